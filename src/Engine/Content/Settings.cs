@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vantoria.Engine;
+
+/// <summary>
+/// Settings by section. Each section's defaults are <c>content/settings/SECTION.json</c>; the member of that name in the
+/// player's <c>settings.json</c> overrides them field by field.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    private static string PlayerFile => Path.Combine(App.Host.DataDirectory, FileName);
+
+    private static JsonObject Overrides => field ??= ReadOverrides();
+
+    public static T Read<T>(string section, JsonTypeInfo<T> type)
+    {
+        string file = Overrides.ContainsKey(section) ? $"{PlayerFile}, section {section}" : $"content/{DefaultsPath(section)}";
+        return Content.ParseJson(file, Merged(section).ToJsonString(), type);
+    }
+
+    /// <summary>Throws when the player's file is broken or names something that is not a setting.</summary>
+    public static void Check()
+    {
+        foreach (var (section, _) in Overrides) Merged(section);
+    }
+
+    private static string DefaultsPath(string section) => $"settings/{section}.json";
+
+    private static JsonObject Merged(string section)
+    {
+        string path = DefaultsPath(section);
+        if (Overrides.ContainsKey(section) && !(section.All(char.IsAsciiLetter) && Content.Exists(path)))
+            throw new ContentException(PlayerFile, $"{section}: there is no such section");
+
+        var settings = Parse($"content/{path}", Content.ReadText(path));
+        if (Overrides.TryGetPropertyValue(section, out var overrides)) Overlay(settings, overrides, section);
+        return settings;
+    }
+
+    private static void Overlay(JsonObject settings, JsonNode? overrides, string path)
+    {
+        if (overrides is not JsonObject fields) throw new ContentException(PlayerFile, $"{path}: expected an object");
+
+        // An object that ships empty is a free table; any other lists every field that it takes.
+        bool isTable = settings.Count == 0;
+        foreach (var (name, value) in fields)
+        {
+            if (!settings.TryGetPropertyValue(name, out var shipped) && !isTable)
+                throw new ContentException(PlayerFile, $"{path}.{name}: there is no such setting");
+            if (shipped is not null && Kind(shipped) != Kind(value))
+                throw new ContentException(PlayerFile, $"{path}.{name}: expected {Kind(shipped)}");
+
+            if (shipped is JsonObject inner) Overlay(inner, value, $"{path}.{name}");
+            else settings[name] = value?.DeepClone();
+        }
+    }
+
+    private static string Kind(JsonNode? node) => node?.GetValueKind() switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "nothing",
+    };
+
+    private static JsonObject ReadOverrides()
+    {
+        try
+        {
+            return File.Exists(PlayerFile) ? Parse(PlayerFile, File.ReadAllText(PlayerFile)) : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(PlayerFile, error.Message);
+        }
+    }
+
+    private static JsonObject Parse(string file, string json)
+    {
+        try
+        {
+            var options = new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+                AllowDuplicateProperties = false,
+            };
+            return JsonNode.Parse(json, documentOptions: options) as JsonObject ?? throw new ContentException(file, "expected an object");
+        }
+        catch (JsonException error)
+        {
+            throw Content.Describe(file, error);
+        }
+    }
+}

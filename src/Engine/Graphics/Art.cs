@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Svg.Skia;
+
+namespace Vantoria.Engine;
+
+/// <summary>The SVG files under <c>content/art</c> as sprites: 100 px to the unit, with the pivot in the middle.</summary>
+[ProcessWide]
+public static partial class Art
+{
+    private const float PixelsPerUnit = 100;
+
+    private static readonly Dictionary<string, Sprite> Loaded = [];
+
+    /// <param name="name">The path without its ending, such as "board/crate-1".</param>
+    public static Sprite Get(string name)
+    {
+        if (!Loaded.TryGetValue(name, out var sprite)) Loaded[name] = sprite = Load($"art/{name}.svg");
+        return sprite;
+    }
+
+    /// <summary>The files NAME-1 to NAME-<paramref name="count"/>.</summary>
+    public static Sprite[] Series(string name, int count) => [.. Enumerable.Range(1, count).Select(number => Get($"{name}-{number}"))];
+
+    private static Sprite Load(string path)
+    {
+        string svg = Content.ReadText(path);
+        if (ViewBox().Match(svg) is not { Success: true, Groups: var box }) throw Content.Invalid(path, "viewBox", "expected \"0 0 WIDTH HEIGHT\"");
+
+        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
+        var drawing = new Lazy<SKSvg>(() => Parse(path, svg));
+        return new Sprite(path, pixels / PixelsPerUnit, canvas =>
+        {
+            canvas.Scale(1 / PixelsPerUnit);
+            canvas.Translate(-pixels.X / 2, -pixels.Y / 2);
+            canvas.DrawPicture(drawing.Value.Picture);
+        });
+    }
+
+    private static SKSvg Parse(string path, string svg)
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(svg);
+        }
+        catch (System.Xml.XmlException error)
+        {
+            throw Content.Invalid(path, $"line {error.LineNumber}", error.Message);
+        }
+    }
+
+    [GeneratedRegex(@"viewBox=.0 0 (\d+(?:\.\d+)?) (\d+(?:\.\d+)?)")]
+    private static partial Regex ViewBox();
+}

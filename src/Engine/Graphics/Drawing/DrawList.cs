@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Vantoria.Engine;
+
+/// <summary>A corner of a triangle: window pixels, a premultiplied colour, and texture coordinates from 0 to 1.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 UV);
+
+/// <summary>Triangles that share a texture (none for plain colour) and a clip rectangle in window pixels.</summary>
+/// <remarks>Its indices count from its first vertex.</remarks>
+public readonly record struct DrawBatch(ITexture? Texture, Rect Clip, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+
+/// <summary>One frame's picture, back to front, to be blended as premultiplied alpha.</summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<DrawBatch> _batches = [];
+
+    public Color Background { get; private set; }
+
+    public Vector2 WindowSize { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    internal void Reset(Color background, Vector2 windowSize)
+    {
+        (Background, WindowSize) = (background, windowSize);
+        _vertices.Clear();
+        _indices.Clear();
+        _batches.Clear();
+    }
+
+    internal void Add(ITexture? texture, Rect clip, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (_batches is not [.., var last] || last.Texture != texture || last.Clip != clip)
+            _batches.Add(new DrawBatch(texture, clip, _vertices.Count, 0, _indices.Count, 0));
+
+        ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
+        foreach (int index in indices) _indices.Add(batch.VertexCount + index);
+        _vertices.AddRange(vertices);
+        batch = batch with { VertexCount = batch.VertexCount + vertices.Length, IndexCount = batch.IndexCount + indices.Length };
+    }
+
+    internal bool LooksLike(DrawList other) =>
+        Background == other.Background
+        && WindowSize == other.WindowSize
+        && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))
+        && Indices.SequenceEqual(other.Indices)
+        && Batches.SequenceEqual(other.Batches);
+}

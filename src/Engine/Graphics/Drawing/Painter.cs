@@ -1,0 +1,176 @@
+namespace Vantoria.Engine;
+
+/// <summary>How a sprite at rest is aligned with the pixels, which keeps its edges crisp.</summary>
+public enum PixelSnap { None, Vertical, Both }
+
+/// <summary>What a renderer draws with. Positions are local to its node.</summary>
+public sealed class Painter
+{
+    /// <summary>Anything drawn smaller than this many pixels is left out.</summary>
+    private const float MinPixels = 0.5f;
+
+    private readonly SpriteAtlas _atlas;
+    private readonly List<Vertex> _scratch = [];
+    private DrawList _list = new();
+    private DrawState _state;
+    private float _restGrowth;
+
+    internal Painter(SpriteAtlas atlas) => _atlas = atlas;
+
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
+
+    /// <summary>Draws a sprite with its pivot at the origin of <paramref name="placement"/>.</summary>
+    public void Sprite(Sprite sprite, Matrix3x2 placement, Color color, PixelSnap snap = PixelSnap.Both) =>
+        Sprite(sprite, placement, color, color, snap);
+
+    public void Sprite(Sprite sprite, Matrix3x2 placement, Color top, Color bottom, PixelSnap snap = PixelSnap.Both)
+    {
+        var matrix = placement * _state.Matrix;
+        if (Prepare(sprite, sprite.Bounds, matrix, Math.Max(top.A, bottom.A), _restGrowth) is not { } raster) return;
+
+        if (snap != PixelSnap.None && _restGrowth == 0 && matrix.M12 == 0)
+            matrix.Translation = new Vector2(snap == PixelSnap.Both ? MathF.Round(matrix.M31) : matrix.M31, MathF.Round(matrix.M32));
+        Quad(raster, raster.Area, raster.Area, matrix, top, bottom);
+    }
+
+    /// <summary>Draws a sprite whose size changes all the time, from a picture made for <paramref name="fullScale"/>.</summary>
+    public void Particle(Sprite sprite, Vector2 position, float degrees, Vector2 scale, float fullScale, Color color)
+    {
+        var matrix = Maths.Placement(position, degrees, scale) * _state.Matrix;
+        float growth = fullScale / Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
+        if (Prepare(sprite, sprite.Bounds, matrix, color.A, growth) is { } raster) Quad(raster, raster.Area, raster.Area, matrix, color, color);
+    }
+
+    /// <summary>Draws exactly a sprite's bounds, so that tiles which paint past them join without a seam.</summary>
+    public void Tile(Sprite sprite, Vector2 position, Color color)
+    {
+        var matrix = Matrix3x2.CreateTranslation(position) * _state.Matrix;
+        if (Prepare(sprite, sprite.Bounds, matrix, color.A, _restGrowth) is { } raster) Quad(raster, sprite.Bounds, sprite.Bounds, matrix, color, color);
+    }
+
+    /// <summary>Fills an area with a sprite, keeping its border at <paramref name="unit"/> local units to the sprite's one.</summary>
+    public void Stretched(Sprite sprite, Rect area, float unit, Color top, Color bottom)
+    {
+        if (area.Size.X <= 0 || area.Size.Y <= 0) return;
+        var matrix = Matrix3x2.CreateScale(unit) * _state.Matrix;
+        area = new Rect(area.Min / unit, area.Max / unit);
+        if (sprite.Border == Vector2.Zero)
+        {
+            var scale = area.Size / sprite.Size;
+            Sprite(sprite, Maths.Placement((area.Min - sprite.Bounds.Min * scale) * unit, 0, scale * unit), top, bottom, PixelSnap.None);
+            return;
+        }
+        if (Prepare(sprite, area, matrix, Math.Max(top.A, bottom.A), _restGrowth) is not { } raster) return;
+
+        // An area smaller than the two borders shrinks them, both alike, so that corners stay round.
+        var room = area.Size / (2 * sprite.Border);
+        float squeeze = Math.Min(1, Math.Min(room.X, room.Y));
+        var (bounds, border) = (sprite.Bounds, sprite.Border);
+        ReadOnlySpan<Vector2> from = [raster.Area.Min, bounds.Min + border, bounds.Max - border, raster.Area.Max];
+        ReadOnlySpan<Vector2> to =
+        [
+            area.Min + (from[0] - bounds.Min) * squeeze, area.Min + border * squeeze,
+            area.Max - border * squeeze, area.Max + (from[3] - bounds.Max) * squeeze,
+        ];
+        for (int y = 0; y < 3; y++)
+        {
+            var upper = Color.Lerp(bottom, top, Maths.InverseLerp(area.Min.Y, area.Max.Y, to[y + 1].Y));
+            var lower = Color.Lerp(bottom, top, Maths.InverseLerp(area.Min.Y, area.Max.Y, to[y].Y));
+            for (int x = 0; x < 3; x++)
+            {
+                Quad(raster, new Rect(to[x].X, to[y].Y, to[x + 1].X, to[y + 1].Y),
+                    new Rect(from[x].X, from[y].Y, from[x + 1].X, from[y + 1].Y), matrix, upper, lower);
+            }
+        }
+    }
+
+    /// <summary>Draws plain triangles. Their edges are not smoothed.</summary>
+    public void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices)
+    {
+        _scratch.Clear();
+        for (int i = 0; i < points.Length; i++)
+            _scratch.Add(new Vertex(Vector2.Transform(points[i], _state.Matrix), Premultiply(colors[i]), default));
+        _list.Add(null, _state.Clip, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_scratch), indices);
+    }
+
+    /// <summary>Draws a smooth-edged band through the points; width and colour run evenly from its start to its end.</summary>
+    public void Ribbon(ReadOnlySpan<Vector2> points, (float Start, float End) width, (Color Start, Color End) color)
+    {
+        float density = Math.Max(width.Start, width.End) * Density(_state.Matrix);
+        if (points.Length < 2 || density < MinPixels) return;
+
+        // Across the band runs the middle column of a disc, whose soft rim smooths both edges.
+        var raster = _atlas.Get(Shapes.Circle, density, density);
+        var (upper, lower) = (new Vector2(0, raster.Area.Max.Y), new Vector2(0, raster.Area.Min.Y));
+        Vertex left = default, right = default;
+        for (int i = 0; i < points.Length; i++)
+        {
+            float t = i / (points.Length - 1f);
+            var along = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
+            var across = new Vector2(-along.Y, along.X) * (float.Lerp(width.Start, width.End, t) / Math.Max(along.Length(), 1e-6f));
+            var tint = Premultiply(Color.Lerp(color.Start, color.End, t));
+            var nextLeft = new Vertex(Vector2.Transform(points[i] + across * upper.Y, _state.Matrix), tint, raster.UV(upper));
+            var nextRight = new Vertex(Vector2.Transform(points[i] + across * lower.Y, _state.Matrix), tint, raster.UV(lower));
+            if (i > 0) _list.Add(raster.Texture, _state.Clip, [left, nextLeft, nextRight, right], QuadIndices);
+            (left, right) = (nextLeft, nextRight);
+        }
+    }
+
+    /// <summary>Covers the whole window, wherever the node is.</summary>
+    public void Window(Color top, Color bottom)
+    {
+        if (top.A <= 0 && bottom.A <= 0) return;
+        var size = _list.WindowSize;
+        var (upper, lower) = (Premultiply(top), Premultiply(bottom));
+        _list.Add(null, new Rect(Vector2.Zero, size),
+            [new(Vector2.Zero, upper, default), new(size with { Y = 0 }, upper, default), new(size, lower, default), new(size with { X = 0 }, lower, default)],
+            QuadIndices);
+    }
+
+    /// <summary>Makes the rest of this renderer's positions world positions.</summary>
+    public void UseWorldSpace() => _state = _state with { Matrix = _state.View };
+
+    internal void Begin(DrawList list) => _list = list;
+
+    internal void Draw(Renderer renderer, in DrawState state, int frame, bool unhurried)
+    {
+        _state = state;
+        float density = Density(state.Matrix);
+        bool atRest = renderer.NoteDensity(density, frame) || unhurried;
+
+        // Whatever is growing or shrinking most likely rests at scale 1.
+        _restGrowth = atRest ? 0 : Math.Max(1, Density(state.View) / density);
+        renderer.Draw(this);
+    }
+
+    private static float Density(Matrix3x2 matrix) => MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared()));
+
+    private SpriteAtlas.Raster? Prepare(Sprite sprite, Rect area, Matrix3x2 matrix, float alpha, float restGrowth)
+    {
+        if (alpha <= 0) return null;
+        var covered = area.Transformed(matrix);
+        if (Math.Max(covered.Size.X, covered.Size.Y) < MinPixels || !covered.Overlaps(_state.Clip)) return null;
+        float density = Density(matrix);
+        return _atlas.Get(sprite, density, density * restGrowth);
+    }
+
+    private void Quad(SpriteAtlas.Raster raster, Rect area, Rect source, Matrix3x2 matrix, Color top, Color bottom)
+    {
+        var (upper, lower) = (Premultiply(top), Premultiply(bottom));
+        var origin = Vector2.Transform(area.Min, matrix);
+        var (right, up) = (matrix.X * area.Size.X, matrix.Y * area.Size.Y);
+        var (from, to) = (raster.UV(source.Min), raster.UV(source.Max));
+        _list.Add(raster.Texture, _state.Clip,
+        [
+            new(origin, lower, from),
+            new(origin + right, lower, new Vector2(to.X, from.Y)),
+            new(origin + right + up, upper, to),
+            new(origin + up, upper, new Vector2(from.X, to.Y)),
+        ], QuadIndices);
+    }
+
+    private Vector4 Premultiply(Color color) => new Vector4(color.R, color.G, color.B, 1) * Maths.Clamp01(color.A * _state.Opacity);
+}
+
+/// <summary>What a node inherits from its ancestors when it is drawn. Matrices and the clip end in window pixels.</summary>
+internal readonly record struct DrawState(Matrix3x2 Matrix, Matrix3x2 View, Rect Clip, float Opacity);

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+
+namespace Vantoria.Engine;
+
+/// <summary>Turns the scene into a <see cref="DrawList"/>, and knows when that would look like the last one.</summary>
+public sealed class SceneDrawer : IDisposable
+{
+    private readonly SpriteAtlas _atlas;
+    private readonly Painter _painter;
+    private readonly List<Item> _items = [];
+    private readonly List<long> _order = [];
+    private DrawList _previous = new();
+    private int _frame;
+    private bool _unhurried;
+
+    /// <param name="createTexture">Makes a texture of the given size.</param>
+    public SceneDrawer(Func<Int2, ITexture> createTexture)
+    {
+        _atlas = new SpriteAtlas(createTexture);
+        _painter = new Painter(_atlas);
+    }
+
+    public DrawList Frame { get; private set; } = new();
+
+    /// <summary>Builds <see cref="Frame"/>, and tells whether it differs from the one before.</summary>
+    /// <param name="unhurried">Draws everything at its exact size, however long that takes: for a still picture.</param>
+    public bool Build(bool unhurried = false)
+    {
+        (_previous, Frame, _unhurried) = (Frame, _previous, unhurried);
+        _frame++;
+        Frame.Reset(Camera.Main.BackgroundColor, Screen.WindowSize);
+        _atlas.BeginFrame(unhurried);
+        _painter.Begin(Frame);
+
+        var view = Camera.Main.WorldToWindow;
+        DrawGroup(Scene.Root, new DrawState(view, view, new Rect(Vector2.Zero, Screen.WindowSize), 1));
+        return _atlas.Changed || !Frame.LooksLike(_previous);
+    }
+
+    /// <summary>Frees the textures. They are made again as they are needed, which also recovers from a lost device.</summary>
+    public void Dispose() => _atlas.Dispose();
+
+    // Nested groups use the tail of the same two lists, so a frame allocates nothing.
+    private void DrawGroup(Node group, in DrawState state)
+    {
+        int first = _items.Count;
+        Collect(group, state);
+        int end = _items.Count;
+        CollectionsMarshal.AsSpan(_order)[first..end].Sort();
+
+        for (int i = first; i < end; i++)
+        {
+            var item = _items[(int)_order[i]];
+            if (item.Renderer is not null) _painter.Draw(item.Renderer, item.State, _frame, _unhurried);
+            else DrawGroup(item.Node, item.State);
+        }
+        _items.RemoveRange(first, end - first);
+        _order.RemoveRange(first, end - first);
+    }
+
+    private void Collect(Node node, in DrawState state)
+    {
+        if (node.Renderers is { } renderers)
+        {
+            foreach (var renderer in renderers)
+                if (renderer.Enabled && !renderer.IsBlank) Enqueue(renderer.SortingOrder, new Item(node, renderer, state));
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (!child.Active || child.Opacity <= 0 || child.LocalScale.X == 0) continue;
+            var (view, parent) = child.IsCanvas ? (Screen.CanvasToWindow, Screen.CanvasToWindow) : (state.View, state.Matrix);
+            var matrix = child.LocalMatrix * parent;
+            var clip = child.Clip is { } local ? state.Clip.Intersection(local.Transformed(matrix)) : state.Clip;
+            var inner = new DrawState(matrix, view, clip, state.Opacity * child.Opacity);
+
+            if (child.SortingGroup is { } order) Enqueue(order, new Item(child, null, inner));
+            else Collect(child, inner);
+        }
+    }
+
+    // Equal orders keep their order in the tree.
+    private void Enqueue(int sortingOrder, in Item item)
+    {
+        _order.Add((long)sortingOrder << 32 | (uint)_items.Count);
+        _items.Add(item);
+    }
+
+    private readonly record struct Item(Node Node, Renderer? Renderer, DrawState State);
+}

@@ -1,0 +1,40 @@
+namespace Vantoria.Engine;
+
+/// <summary>
+/// The part of the window that the game is laid out in: all of it, or a centred column of a wide one. Screen positions
+/// are pixels from its bottom-left corner. Drawing is not cut off at its sides.
+/// </summary>
+public static class Screen
+{
+    /// <summary>In pixels. Set by the host.</summary>
+    public static Vector2 WindowSize { get; set; } = new(540, 960);
+
+    /// <summary>Pixels per density-independent unit. Set by the host.</summary>
+    public static float DensityScale { get; set; } = 1;
+
+    /// <summary>The widest shape, as width over height, that the game is laid out for.</summary>
+    public static float MaxAspect { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Pixels at the top that something else covers, such as a notch.</summary>
+    public static float TopInset { get; set; }
+
+    /// <summary>Pixels at the bottom that something else covers.</summary>
+    public static float BottomInset { get; set; }
+
+    public static Vector2 Size => WindowSize with { X = Math.Min(WindowSize.X, WindowSize.Y * MaxAspect) };
+
+    public static Rect SafeArea => new(0, BottomInset, Size.X, Size.Y - TopInset);
+
+    public static float Dpi => 96 * DensityScale;
+
+    public static Vector2 FromWindow(Vector2 position) => new(position.X - (WindowSize.X - Size.X) / 2, WindowSize.Y - position.Y);
+
+    public static Vector2 ToWindow(Vector2 position) => new(position.X + (WindowSize.X - Size.X) / 2, WindowSize.Y - position.Y);
+
+    /// <summary>A screen position in the units of a canvas node.</summary>
+    public static Vector2 ToCanvas(Vector2 position) => position - Size / 2;
+
+    public static Vector2 FromCanvas(Vector2 position) => position + Size / 2;
+
+    internal static Matrix3x2 CanvasToWindow => new(1, 0, 0, -1, WindowSize.X / 2, WindowSize.Y / 2);
+}

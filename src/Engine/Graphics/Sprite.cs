@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Vantoria.Engine;
+
+/// <summary>A vector picture. It becomes pixels when it is first drawn, and again for each size that it rests at.</summary>
+/// <param name="bounds">What it covers around its pivot, in units, y up.</param>
+/// <param name="paint">Draws it in units around the pivot, y down.</param>
+public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint)
+{
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) : this(name, Rect.Centered(size), paint) { }
+
+    public Rect Bounds { get; } = bounds;
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>How much of each side, in units, keeps its size when the sprite is stretched.</summary>
+    public Vector2 Border { get; init; }
+
+    /// <summary>The pictures that an atlas holds of this sprite.</summary>
+    internal SpriteAtlas.RasterSet? Rasters { get; set; }
+
+    /// <summary>A sprite of a decoded picture. The pivot runs from (0, 0) at its bottom left to (1, 1).</summary>
+    public static Sprite FromImage(string name, SKImage image, Vector2 pivot, float pixelsPerUnit)
+    {
+        var size = new Vector2(image.Width, image.Height) / pixelsPerUnit;
+        var area = new Rect(-pivot * size, (Vector2.One - pivot) * size);
+        return new Sprite(name, area, canvas => canvas.DrawImage(
+            image, new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+    }
+
+    public void Paint(SKCanvas canvas) => paint(canvas);
+
+    public override string ToString() => name;
+}

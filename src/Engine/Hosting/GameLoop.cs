@@ -1,0 +1,53 @@
+namespace Vantoria.Engine;
+
+/// <summary>The handle by which a host runs the game: time and input go in, a draw list comes out.</summary>
+public sealed class GameLoop
+{
+    private bool _hasQuit;
+
+    /// <summary>Builds the scene under <see cref="Scene.Root"/> and then creates all of it, in tree order.</summary>
+    public GameLoop(HostServices host, Action<Node> buildScene)
+    {
+        App.Host = host;
+        Rng.Game.Seed(unchecked((int)Clock.UtcNow.Ticks));
+        buildScene(Scene.Root);
+        Scene.Root.GoLive();
+    }
+
+    /// <summary>While this is false the game stands still.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    public void Step(float seconds)
+    {
+        if (!HasFocus) return;
+        Time.Advance(seconds);
+        Input.BeginFrame();
+        App.RunDeferred();
+        Scene.RunFrame();
+        Routine.RunFrame();
+        if (Time.FrameCount == 1) Scene.Broadcast(static component => component.OnFocus(true));
+        App.Preferences.Commit();
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus || _hasQuit) return;
+        HasFocus = hasFocus;
+        if (Time.FrameCount == 0) return;
+
+        if (!hasFocus) Input.ReleaseAll();
+        Scene.Broadcast(component => component.OnFocus(hasFocus));
+        Scene.Broadcast(component => component.OnPause(!hasFocus));
+        App.Preferences.Commit();
+    }
+
+    /// <summary>Delivers focus loss, pause and quit, and commits the store.</summary>
+    public void Quit()
+    {
+        if (_hasQuit) return;
+        SetFocus(false);
+        _hasQuit = true;
+        Scene.Broadcast(static component => component.OnQuit());
+        App.Preferences.Commit();
+    }
+}

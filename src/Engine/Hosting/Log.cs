@@ -1,0 +1,34 @@
+namespace Vantoria.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <param name="Exception">Set when an exception escaped from a callback or a routine.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
+
+/// <summary>The engine's log. It keeps nothing itself: hosts and the crash reporter listen to it. Main thread only.</summary>
+public static class Log
+{
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message) => Written?.Invoke(new(LogLevel.Info, message));
+
+    public static void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));
+
+    public static void Error(string message) => Written?.Invoke(new(LogLevel.Error, message));
+
+    /// <summary>Reports an exception that nobody handled. Under the headless host this fails the run.</summary>
+    public static void Exception(Exception error) => Written?.Invoke(new(LogLevel.Error, error.Message, error));
+
+    /// <summary>Runs a callback so that its failure cannot take the frame with it. Broken content still stops the start.</summary>
+    internal static void Guard<T>(T argument, Action<T> callback)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception error) when (error is not ContentException || Time.FrameCount > 1)
+        {
+            Exception(error);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Vantoria.Engine;
+
+/// <summary>The pointer and the keyboard as they stand in this frame.</summary>
+public static class Input
+{
+    private static ulong s_keysHeld, s_keysDown;
+    private static int s_buttonsHeld, s_buttonsBefore;
+    private static Vector2 s_windowPosition;
+
+    /// <summary>In screen pixels; see <see cref="Screen"/>.</summary>
+    public static Vector2 PointerPosition => Screen.FromWindow(s_windowPosition);
+
+    public static string TypedText { get; private set; } = "";
+
+    private static Queue<InputEvent> Pending => field ??= [];
+
+    public static void Post(InputEvent input) => Pending.Enqueue(input);
+
+    public static bool IsHeld(MouseButton button) => (s_buttonsHeld & Bit(button)) != 0;
+
+    public static bool WentDown(MouseButton button) => (s_buttonsHeld & ~s_buttonsBefore & Bit(button)) != 0;
+
+    public static bool WentUp(MouseButton button) => (~s_buttonsHeld & s_buttonsBefore & Bit(button)) != 0;
+
+    public static bool IsHeld(Key key) => (s_keysHeld & Bit(key)) != 0;
+
+    /// <summary>Also true in the frames in which a held key repeats.</summary>
+    public static bool WentDown(Key key) => (s_keysDown & Bit(key)) != 0;
+
+    /// <summary>
+    /// Takes in events up to the first press or release. The rest wait for the next frame, so that a click or a flick
+    /// that fits inside one frame is still seen as down, moved and up.
+    /// </summary>
+    internal static void BeginFrame()
+    {
+        (s_buttonsBefore, s_keysDown, TypedText) = (s_buttonsHeld, 0, "");
+        bool dragged = false;
+        while (Pending.TryPeek(out var next))
+        {
+            if (dragged && next is InputEvent.ButtonChanged) return;
+            switch (Pending.Dequeue())
+            {
+                case InputEvent.PointerMoved(var position):
+                    dragged |= s_buttonsHeld != 0 && position != s_windowPosition;
+                    s_windowPosition = position;
+                    break;
+                case InputEvent.ButtonChanged(var button, var isDown):
+                    s_buttonsHeld = isDown ? s_buttonsHeld | Bit(button) : s_buttonsHeld & ~Bit(button);
+                    return;
+                case InputEvent.KeyChanged(var key, true):
+                    s_keysHeld |= s_keysDown = Bit(key);
+                    return;
+                case InputEvent.KeyChanged(var key, false):
+                    s_keysHeld &= ~Bit(key);
+                    break;
+                case InputEvent.TextTyped(var text):
+                    TypedText = text;
+                    return;
+            }
+        }
+    }
+
+    /// <summary>A window without focus hears of no releases, so whatever is held is let go.</summary>
+    internal static void ReleaseAll()
+    {
+        Pending.Clear();
+        s_keysHeld = 0;
+        foreach (var button in Enum.GetValues<MouseButton>())
+            if (IsHeld(button)) Post(new InputEvent.ButtonChanged(button, false));
+    }
+
+    private static int Bit(MouseButton button) => 1 << (int)button;
+
+    private static ulong Bit(Key key) => 1UL << (int)key;
+}

@@ -1,0 +1,87 @@
+namespace Vantoria.Engine;
+
+/// <summary>Work that is spread over frames. It belongs to a component and stops when that one's node is switched off.</summary>
+public sealed class Routine
+{
+    private readonly Component _owner;
+    private readonly int _epoch;
+    private IEnumerator<Wait>? _steps;
+    private Stack<IEnumerator<Wait>>? _callers;
+    private Wait _wait;
+    private float _waited;
+    private int _lastFrame;
+
+    private Routine(Component owner, IEnumerator<Wait>? steps) => (_owner, _epoch, _steps) = (owner, owner.RoutineEpoch, steps);
+
+    public bool IsRunning => _steps is not null && _epoch == _owner.RoutineEpoch;
+
+    private static List<Routine> Running => field ??= [];
+
+    public void Stop() => _steps = null;
+
+    internal static Routine Start(Component owner, IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(owner, owner.Node.ActiveInHierarchy ? steps : null);
+        routine.Advance();
+        // Listed after whatever its first step started, so that it resumes in the frame in which those end.
+        if (routine.IsRunning) Running.Add(routine);
+        return routine;
+    }
+
+    internal static void RunFrame()
+    {
+        var running = Running;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning && routine._lastFrame != Time.FrameCount) routine.Advance(waitFirst: true);
+        }
+        running.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    private void Advance(bool waitFirst = false)
+    {
+        _lastFrame = Time.FrameCount;
+        try
+        {
+            if (!waitFirst || WaitIsOver()) Step();
+        }
+        catch (Exception error)
+        {
+            Stop();
+            Log.Exception(error);
+        }
+    }
+
+    private bool WaitIsOver() => _wait.Target switch
+    {
+        Routine other => !other.IsRunning,
+        Func<bool> condition => condition(),
+        _ => (_waited += _wait.IsReal ? Time.RealDelta : Time.Delta) >= _wait.Duration,
+    };
+
+    private void Step()
+    {
+        while (IsRunning)
+        {
+            var steps = _steps!;
+            bool yielded = steps.MoveNext();
+            if (!IsRunning) return;
+
+            if (!yielded)
+            {
+                _steps = _callers is { Count: > 0 } ? _callers.Pop() : null;
+            }
+            else if (steps.Current.Target is IEnumerator<Wait> nested)
+            {
+                (_callers ??= []).Push(steps);
+                _steps = nested;
+            }
+            else
+            {
+                (_wait, _waited) = (steps.Current, 0);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,176 @@
+namespace Vantoria.Engine;
+
+/// <summary>An object of the scene tree: a name, a transform, components and children.</summary>
+public sealed partial class Node : ISceneElement
+{
+    private readonly List<Node> _children = [];
+    private readonly List<Component> _components = [];
+
+    public Node(string name, params IEnumerable<ISceneElement> elements)
+    {
+        Name = name;
+        With(elements);
+    }
+
+    public string Name { get; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Switching a node off hides everything under it and stops its routines.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            RefreshActive();
+        }
+    } = true;
+
+    /// <summary>The node is in the running scene, and it and all its ancestors are active.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>When set, everything under this node sorts among itself and is drawn as one, at this order.</summary>
+    public int? SortingGroup { get; set; }
+
+    /// <summary>When set, nothing under this node is drawn outside this local rectangle.</summary>
+    public Rect? Clip { get; set; }
+
+    /// <summary>Multiplies the alpha of everything under this node.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Makes this child of the root a canvas: its units are pixels from the screen's centre, whatever the camera does.</summary>
+    public bool IsCanvas { get; init; }
+
+    internal bool IsLive { get; private set; }
+
+    internal List<Node> ChildList => _children;
+
+    internal List<Renderer>? Renderers { get; private set; }
+
+    /// <summary>Attaches a component or a child. In a running scene it is created at once.</summary>
+    public T Add<T>(T element) where T : ISceneElement
+    {
+        if (element is Node child)
+        {
+            child.SetParent(this, keepWorldPosition: false);
+        }
+        else if (element is Component component)
+        {
+            component.Node = this;
+            _components.Add(component);
+            if (component is Renderer renderer) (Renderers ??= []).Add(renderer);
+            if (IsLive) Scene.Admit([component]);
+        }
+        return element;
+    }
+
+    public Node With(params IEnumerable<ISceneElement> elements)
+    {
+        foreach (var element in elements) Add(element);
+        return this;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in _components)
+            if (component is T match) return match;
+        return null;
+    }
+
+    /// <summary>Every component of a kind on this node and below it, in tree order, inactive ones included.</summary>
+    public IEnumerable<T> Descendants<T>() => _components.OfType<T>().Concat(_children.SelectMany(child => child.Descendants<T>()));
+
+    /// <summary>Moves the node under another. Its local scale and rotation are kept either way.</summary>
+    public void SetParent(Node parent, bool keepWorldPosition = true)
+    {
+        var position = keepWorldPosition ? Position : default;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent._children.Add(this);
+        if (keepWorldPosition) Position = position;
+
+        if (parent.IsLive && !IsLive) GoLive();
+        else RefreshActive();
+    }
+
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        Active = false;
+        Parent?._children.Remove(this);
+        Parent = null;
+        MarkDestroyed();
+    }
+
+    /// <summary>Switches the node off in a builder.</summary>
+    public Node Inactive()
+    {
+        Active = false;
+        return this;
+    }
+
+    /// <summary>Makes the node a sorting group in a builder.</summary>
+    public Node Sorted(int order)
+    {
+        SortingGroup = order;
+        return this;
+    }
+
+    public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
+
+    internal void GoLive()
+    {
+        List<Component> newcomers = [];
+        MarkLive(newcomers);
+        Scene.Admit(newcomers);
+    }
+
+    private void MarkLive(List<Component> newcomers)
+    {
+        IsLive = true;
+        ActiveInHierarchy = Active && (Parent?.ActiveInHierarchy ?? true);
+        newcomers.AddRange(_components);
+        foreach (var child in _children) child.MarkLive(newcomers);
+    }
+
+    private void RefreshActive()
+    {
+        bool active = IsLive && Active && (Parent?.ActiveInHierarchy ?? true);
+        if (active == ActiveInHierarchy) return;
+        SpreadActive(active);
+        AnnounceActive();
+    }
+
+    // The flags settle over the whole branch first, so that a callback may already animate its children.
+    private void SpreadActive(bool active)
+    {
+        ActiveInHierarchy = active;
+        if (!active)
+            foreach (var component in _components) component.StopAllRoutines();
+        foreach (var child in _children)
+            if (child.Active) child.SpreadActive(active);
+    }
+
+    private void AnnounceActive()
+    {
+        for (int i = 0; i < _components.Count; i++) _components[i].RefreshEnabled();
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i].Active) _children[i].AnnounceActive();
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        IsLive = false;
+        foreach (var component in _components) Scene.Dismiss(component);
+        foreach (var child in _children) child.MarkDestroyed();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Vantoria.Engine;
+
+/// <summary>The one scene: its tree, and the order in which its components are called.</summary>
+public static class Scene
+{
+    public static Node Root => field ??= new Node("Scene");
+
+    private static List<Component> Components => field ??= [];
+
+    private static List<Component> PerFrame => field ??= [];
+
+    private static List<Component> AwaitingFirstFrame => field ??= [];
+
+    private static Dictionary<Type, Component> FirstOfType => field ??= [];
+
+    /// <summary>The scene's component of exactly this type. For the one-of-a-kind managers that refer to each other.</summary>
+    public static T Get<T>() where T : Component =>
+        Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    /// <summary>The scene's first component of exactly this type, if there is one.</summary>
+    public static T? Find<T>() where T : Component => (T?)FirstOfType.GetValueOrDefault(typeof(T));
+
+    internal static void Admit(List<Component> newcomers)
+    {
+        foreach (var component in newcomers)
+        {
+            // Renderers are most of the scene and take no callbacks.
+            if (component is Renderer and not IPerFrame) continue;
+            Components.Add(component);
+            FirstOfType.TryAdd(component.GetType(), component);
+            if (component is IPerFrame) PerFrame.Add(component);
+        }
+        foreach (var component in newcomers) component.Create();
+    }
+
+    internal static void Dismiss(Component component)
+    {
+        if (FirstOfType.GetValueOrDefault(component.GetType()) == component) FirstOfType.Remove(component.GetType());
+        if (component.IsCreated) Log.Guard(component, static component => component.OnDestroy());
+        HasDestroyed = true;
+    }
+
+    private static bool HasDestroyed { get; set; }
+
+    internal static void NoteEnabled(Component component)
+    {
+        if (component.HadFirstFrame || component.AwaitsFirstFrame) return;
+        component.AwaitsFirstFrame = true;
+        AwaitingFirstFrame.Add(component);
+    }
+
+    internal static void RunFrame()
+    {
+        if (HasDestroyed) ForgetDestroyed();
+        RunFirstFrames();
+
+        var perFrame = PerFrame;
+        for (int i = 0; i < perFrame.Count; i++)
+        {
+            if (perFrame[i] is { HadFirstFrame: true, IsActiveAndEnabled: true } component)
+                Log.Guard((IPerFrame)component, static component => component.OnFrame());
+        }
+    }
+
+    /// <summary>Calls every component on an active node, in order of creation.</summary>
+    internal static void Broadcast(Action<Component> callback)
+    {
+        foreach (var component in Components.ToArray())
+            if (component.Node.ActiveInHierarchy) Log.Guard(component, callback);
+    }
+
+    private static void RunFirstFrames()
+    {
+        var waiting = AwaitingFirstFrame;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var component = waiting[i];
+            component.AwaitsFirstFrame = false;
+            if (!component.IsActiveAndEnabled) continue;
+            component.HadFirstFrame = true;
+            Log.Guard(component, static component => component.OnFirstFrame());
+        }
+        waiting.Clear();
+    }
+
+    private static void ForgetDestroyed()
+    {
+        HasDestroyed = false;
+        Components.RemoveAll(static component => component.Node.IsDestroyed);
+        PerFrame.RemoveAll(static component => component.Node.IsDestroyed);
+    }
+}

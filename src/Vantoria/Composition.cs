@@ -1,0 +1,20 @@
+using Vantoria.Game;
+
+namespace Vantoria;
+
+/// <summary>What the command line asks of the game itself.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Codes that take the place of their family's in the install's test tag.</summary>
+    public IReadOnlyList<string> TestCodes { get; init; } = [];
+}
+
+/// <summary>The one place where the layers are put together. Both hosts run this very scene.</summary>
+public static class Composition
+{
+    public static void Build(Node root, LaunchOptions options)
+    {
+        Settings.Check();
+        root.With(GameScene.Build());
+    }
+}

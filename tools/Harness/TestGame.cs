@@ -1,0 +1,19 @@
+using Vantoria.Headless;
+
+namespace Vantoria.Harness;
+
+/// <summary>The whole game under the headless host, with the moves a player would make.</summary>
+public sealed partial class TestGame : HeadlessHost
+{
+    public LaunchOptions Options { get; set; } = new();
+
+    /// <summary>A fresh install after its first frame.</summary>
+    /// <param name="prepare">Sets up the store, the clock, the settings or the options before the launch.</param>
+    public static TestGame Start(Action<TestGame>? prepare = null)
+    {
+        var game = new TestGame();
+        prepare?.Invoke(game);
+        game.Launch(root => Composition.Build(root, game.Options));
+        return game;
+    }
+}

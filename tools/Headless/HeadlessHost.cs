@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace Vantoria.Headless;
+
+/// <summary>Runs a scene with no window, on a manual clock and a scripted pointer. An escaped exception fails the run.</summary>
+public partial class HeadlessHost : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private const int MaxLogEntries = 2000;
+
+    private readonly Queue<LogEntry> _log = [];
+    private readonly List<Exception> _escaped = [];
+    private readonly SoftwareScreen _screen = new();
+    private Action<Node>? _buildScene;
+    private GameLoop? _loop;
+
+    public string DataDirectory { get; } = Directory.CreateTempSubdirectory("vantoria-").FullName;
+
+    /// <summary>Outlives a relaunch, as the save file would.</summary>
+    public PreferenceStore Preferences { get; set; } = new();
+
+    public ManualClock Clock { get; init; } = new();
+
+    public string Locale { get; set; } = "en-CA";
+
+    public string LaunchUrl { get; set; } = "";
+
+    public List<object> Plugins { get; } = [];
+
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>The latest entries of the engine's log.</summary>
+    public IReadOnlyCollection<LogEntry> LogEntries => _log;
+
+    public Vector2 WindowSize
+    {
+        get;
+        set => Screen.WindowSize = field = value;
+    } = new(540, 960);
+
+    private GameLoop Loop => _loop ?? throw new InvalidOperationException("Launch the game first.");
+
+    /// <summary>A running scene of the given elements, after its first frame.</summary>
+    public static HeadlessHost With(params ISceneElement[] elements)
+    {
+        var host = new HeadlessHost();
+        host.Launch(root => root.With(elements));
+        return host;
+    }
+
+    /// <summary>Writes the player's settings file, which the next launch reads.</summary>
+    public void WriteSettings(string json) => File.WriteAllText(Path.Combine(DataDirectory, Settings.FileName), json);
+
+    /// <summary>Starts from clean statics, builds the scene and runs its first frame.</summary>
+    public void Launch(Action<Node> buildScene)
+    {
+        _buildScene = buildScene;
+        _screen.Dispose();
+        StaticState.Reset();
+        Log.Written += Note;
+        Screen.WindowSize = WindowSize;
+        _loop = new GameLoop(new HostServices
+        {
+            DataDirectory = DataDirectory,
+            Preferences = Preferences,
+            Clock = Clock,
+            Locale = Locale,
+            LaunchUrl = LaunchUrl,
+            Plugins = Plugins,
+            GetClipboard = () => Clipboard,
+            SetClipboard = text => Clipboard = text,
+            OpenUrl = OpenedUrls.Add,
+        }, buildScene);
+        Step();
+    }
+
+    /// <summary>Quits and starts again on the same data. A killed game gets no callbacks on its way out.</summary>
+    public void Relaunch(bool killed = false)
+    {
+        if (!killed) Quit();
+        Launch(_buildScene!);
+    }
+
+    public void Quit()
+    {
+        Loop.Quit();
+        ThrowEscaped();
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        Loop.SetFocus(hasFocus);
+        ThrowEscaped();
+    }
+
+    public void Step(float seconds = FrameTime)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Loop.Step(seconds);
+        ThrowEscaped();
+    }
+
+    public void Run(float seconds)
+    {
+        for (int frames = (int)MathF.Round(seconds / FrameTime); frames > 0; frames--) Step();
+    }
+
+    /// <param name="limit">Seconds of game time after which to give up.</param>
+    public void RunUntil(Func<bool> condition, float limit = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (float waited = 0; !condition(); waited += FrameTime)
+        {
+            if (waited > limit) throw new TimeoutException($"Still not true after {limit} s of play: {what}");
+            Step();
+        }
+    }
+
+    /// <summary>Builds a frame as the window would, and tells whether it would have to be drawn.</summary>
+    public bool FrameChanged() => _screen.Build();
+
+    /// <summary>The window's picture. The caller disposes of it.</summary>
+    public SKBitmap Screenshot() => _screen.Capture();
+
+    public void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var picture = Screenshot();
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        // Quitting lets the services close their files.
+        _loop?.Quit();
+        _screen.Dispose();
+        Directory.Delete(DataDirectory, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private void Note(LogEntry entry)
+    {
+        if (_log.Count == MaxLogEntries) _log.Dequeue();
+        _log.Enqueue(entry);
+        if (entry.Exception is not null) _escaped.Add(entry.Exception);
+    }
+
+    private void ThrowEscaped()
+    {
+        if (_escaped is not [var first, ..]) return;
+        _escaped.Clear();
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(first);
+    }
+}
