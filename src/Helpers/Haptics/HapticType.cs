@@ -1,0 +1,3 @@
+namespace HUX.EngineHelpers;
+
+public enum HapticType { Soft, Light, Medium, Heavy, Rigid, Double, Error }
