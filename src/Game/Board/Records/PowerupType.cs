@@ -1,0 +1,14 @@
+namespace Vantoria.Game;
+
+/// <summary>Named after the match that makes it, weakest first: a row clear, a column clear, a bomb, and the star.</summary>
+public enum PowerupType { HorizontalFour, VerticalFour, T, Five }
+
+/// <summary>Seconds from a powerup's firing to its hits.</summary>
+public static class PowerupExtensions
+{
+    public const float Powerup4Duration = 0.14f / GridExtensions.Tempo;
+    public const float Powerup5Duration = 0.75f / GridExtensions.Tempo;
+    public const float Powerup55Duration = 1.2f / GridExtensions.Tempo;
+    public const float PowerupTDuration = 0.06f / GridExtensions.Tempo;
+    public const float PowerupTMassiveDuration = 0.1f / GridExtensions.Tempo;
+}

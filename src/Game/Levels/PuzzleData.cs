@@ -1,0 +1,8 @@
+namespace Vantoria.Game;
+
+public enum Difficulty { Bonus, SuperEasy, Easy, Medium, Hard, SuperHard }
+
+/// <summary>A level as its author made it.</summary>
+/// <param name="Objectives">Gems and machines only: the other objectives are counted from the board.</param>
+public readonly record struct PuzzleData(
+    GridData GridData, IReadOnlyList<Objective> Objectives, Difficulty Difficulty, int Moves, int GemVariety);
