@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Vantoria.Playtest;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+return new RootCommand("Plays Vantoria without a player, and exits non-zero when something is wrong.")
+{
+    ShotsCommand.Create(),
+}.Parse(args).Invoke();
