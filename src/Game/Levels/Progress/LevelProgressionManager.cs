@@ -1,0 +1,36 @@
+using HUX.Saving;
+
+namespace Vantoria.Game;
+
+/// <summary>How far the player has come. Everything here is stored as it changes.</summary>
+public static class LevelProgressionManager
+{
+    public const string LevelKey = "QV_CurrentLevel";
+
+    /// <summary>Counts from 0; the player sees one more.</summary>
+    public static int CurrentLevel => HUXSave.LoadInt(LevelKey) is >= 0 and < int.MaxValue and var level ? level : 0;
+
+    /// <summary>The losses on the current level.</summary>
+    public static PersistentInt CurrentLosses => new("QV_CurrentLosses", 0);
+
+    private static SavedInt RewardedAds => field ??= new SavedInt("PK_LTRewardedAds", 0);
+
+    public static void WinLevel()
+    {
+        HUXSave.SaveInt(LevelKey, CurrentLevel + 1);
+        StreakManager.LogStreak();
+        CurrentLosses.Value = 0;
+    }
+
+    public static void LogLoss() => CurrentLosses.Value++;
+
+    public static int GetTimedSeed()
+    {
+        var now = Clock.Now;
+        return now.Second + 7193 * now.Minute + 767 * now.Hour;
+    }
+
+    public static void LogRewardedAd() => RewardedAds.Value++;
+
+    public static int LTRewardedAds() => RewardedAds.Value;
+}
