@@ -1,0 +1,3 @@
+namespace Vantoria.Game;
+
+public enum TileRarity { Common, Rare, Epic, Legendary }
