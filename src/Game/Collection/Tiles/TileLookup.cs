@@ -9,8 +9,8 @@ public sealed class TileLookup : Component
 
     private static TileLookup? s_main;
 
-    private PersistentInt _mostRecentUnlockID = null!;
-    private PersistentInt _mostRecentColor = null!;
+    private SavedInt _mostRecentUnlockID = null!;
+    private SavedInt _mostRecentColor = null!;
     private PersistentBool _mostRecentIsEvent = null!;
 
     public required TileLookupSettings LookupTable { get; init; }

@@ -1,0 +1,3 @@
+namespace Vantoria.Game;
+
+public enum GachaMachineRarity { Common, Rare, Epic, Event }
