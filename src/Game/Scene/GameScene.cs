@@ -3,5 +3,6 @@ namespace Vantoria.Game;
 /// <summary>The game's part of the scene. The order here is the order of creation and of every frame's callbacks.</summary>
 public static class GameScene
 {
-    public static Node Build() => new("Game");
+    public static Node Build() => new("Game",
+        new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }));
 }

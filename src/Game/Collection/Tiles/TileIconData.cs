@@ -25,7 +25,7 @@ public readonly record struct TileIconData
 
     public bool IsUnlocked() => GetUnlockData().Unlocked;
 
-    public TileUnlockData GetUnlockData() => HUXSave.LoadJsonObject(UnlockKey, default, TileJson.Default.TileUnlockData);
+    public TileUnlockData GetUnlockData() => HUXSave.LoadRecord(UnlockKey, default, TileJson.Default.TileUnlockData);
 
     public void AddMatches(int matchCount)
     {
@@ -39,8 +39,6 @@ public readonly record struct TileIconData
         var record = GetUnlockData();
         if (record.Unlocked && !initialize)
         {
-            HUXAnalytics.Shared.SendEvent("cDuplicateSeen");
-            HUXAnalytics.Shared.SendEventOnce("cDuplicateSeenFst");
             record = record with { Duplicates = record.Duplicates + 1 };
         }
         Save(record with { Unlocked = true });

@@ -52,9 +52,6 @@ public sealed class TileLookup : Component
         main._mostRecentColor.Value = color;
         main._mostRecentIsEvent.Value = isEvent;
 
-        int owned = CollectionSize;
-        HUXAnalytics.Shared.SendEventOnce($"cCollection{owned}Fst");
-        if (owned == TileLookupSettings.PageSize) HUXAnalytics.Shared.SendEventOnce("cCollectionComplete");
     }
 
     public static void GetUnlockCounts(out int common, out int rare, out int epic, out int legendary)

@@ -56,7 +56,6 @@ public sealed partial class TileLookupSettings
     {
         foreach (var (attempt, position) in PositionsFromRandom(ChoosyAttempts + Math.Max(Count, 2)).Index())
         {
-            if (attempt == ChoosyAttempts + 1) HUXAnalytics.Shared.SendEvent("cWhileLoopError");
             if (TryAddFace(this, position, position, choosy: attempt < ChoosyAttempts)) return;
         }
     }

@@ -34,7 +34,6 @@ public sealed class StatesEvent : GameEvent
             Log.Warning($"StatesEvent: {StatesUnlocked.Value} states cannot have been collected. Counting the state tiles instead.");
             StatesUnlocked.Value = TileSets.States.CountUnlocked;
         }
-        DateTimeManager.OnDateTimeFetched += SetDateTime;
     }
 
     public void SetDateTime(DateTime utcNow)
@@ -61,8 +60,6 @@ public sealed class StatesEvent : GameEvent
         }
 
         StatesUnlocked.Value = collected + 1;
-        HUXAnalytics.Shared.SendEventOnce($"cCollectStates{collected + 1:D2}");
-        HUXAnalytics.Shared.SendEvent("cCollectState");
         tileIndex = USStateLookup.AlphabeticalStates[USStateLookup.Route[collected]];
         data = TileSets.States.AllData[tileIndex];
     }
