@@ -35,6 +35,12 @@ public partial class HeadlessHost : IDisposable
     /// <summary>The latest entries of the engine's log.</summary>
     public IReadOnlyCollection<LogEntry> LogEntries => _log;
 
+    /// <summary>The clips that were played lately, unless muted: a recipe's name, or the line that a voice said.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>Set before the launch to listen to the game.</summary>
+    public Mixer? Mixer { get; set; }
+
     public Vector2 WindowSize
     {
         get;
@@ -61,6 +67,7 @@ public partial class HeadlessHost : IDisposable
         _screen.Dispose();
         StaticState.Reset();
         Log.Written += Note;
+        AudioSource.Played += Note;
         Screen.WindowSize = WindowSize;
         _loop = new GameLoop(new HostServices
         {
@@ -70,6 +77,7 @@ public partial class HeadlessHost : IDisposable
             Locale = Locale,
             LaunchUrl = LaunchUrl,
             Plugins = Plugins,
+            Mixer = Mixer,
             GetClipboard = () => Clipboard,
             SetClipboard = text => Clipboard = text,
             OpenUrl = OpenedUrls.Add,
@@ -147,6 +155,12 @@ public partial class HeadlessHost : IDisposable
         if (_log.Count == MaxLogEntries) _log.Dequeue();
         _log.Enqueue(entry);
         if (entry.Exception is not null) _escaped.Add(entry.Exception);
+    }
+
+    private void Note(AudioSource source)
+    {
+        if (Sounds.Count == MaxLogEntries) Sounds.RemoveRange(0, MaxLogEntries / 2);
+        if (!source.Mute) Sounds.Add(source.Clip!.Name);
     }
 
     private void ThrowEscaped()

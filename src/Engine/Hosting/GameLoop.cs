@@ -33,6 +33,7 @@ public sealed class GameLoop
     {
         if (hasFocus == HasFocus || _hasQuit) return;
         HasFocus = hasFocus;
+        App.Host.Mixer?.IsPaused = !hasFocus;
         if (Time.FrameCount == 0) return;
 
         if (!hasFocus) Input.ReleaseAll();

@@ -20,6 +20,9 @@ public sealed record HostServices
     /// <summary>Hands an address, which the caller has checked, to the OS.</summary>
     public required Action<Uri> OpenUrl { get; init; }
 
+    /// <summary>Null when nothing could be heard; the game then plays the same, and synthesises nothing.</summary>
+    public Mixer? Mixer { get; init; }
+
     public string LaunchUrl { get; init; } = "";
 
     /// <summary>Native plug-ins that only some platforms have.</summary>
