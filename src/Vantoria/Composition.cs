@@ -1,3 +1,4 @@
+using HUX.EngineHelpers.Sound;
 using Vantoria.Game;
 
 namespace Vantoria;
@@ -15,6 +16,7 @@ public static class Composition
     public static void Build(Node root, LaunchOptions options)
     {
         Settings.Check();
+        root.Add(new Node("Sound", new SoundManager { ButtonSound = SoundGroup.Load("button") }));
         root.With(GameScene.Build());
     }
 }
