@@ -1,0 +1,58 @@
+namespace HUX.EngineHelpers;
+
+/// <summary>The scales, curves and seconds of a puff. As it stands: from nothing with a quick overshoot, and quicker back.</summary>
+public sealed record PuffStyle
+{
+    /// <summary>The scale at rest, where the out phase ends.</summary>
+    public float DefaultScale { get; init; }
+
+    /// <summary>The scale when shown, where the in phase ends.</summary>
+    public float PuffScale { get; init; } = 1;
+
+    public Curve InCurve { get; init; } = Curve.Overshoot;
+
+    public float InDuration { get; init; } = 0.3f;
+
+    public float MidDelay { get; init; }
+
+    public Curve OutCurve { get; init; } = Curve.EaseIn;
+
+    public float OutDuration { get; init; } = 0.14f;
+}
+
+/// <summary>Scales its node in and out. The game's and the kit's puffers differ in how they hold and stop.</summary>
+public abstract class PuffAnimator(PuffStyle style) : PhasedAnimator
+{
+    public PuffStyle Style { get; protected set; } = style;
+
+    public float ActiveScale => Style.PuffScale;
+
+    public bool InPuffing
+    {
+        get => IsAnimating;
+        set => IsAnimating = value;
+    }
+
+    public Routine? PuffIn(float delay = 0) => Request(true, false, delay);
+
+    /// <summary>After <see cref="PuffFull"/> this is refused unless <see cref="PhasedAnimator.OverridePrevious"/> is set.</summary>
+    public Routine? PuffOut(float delay = 0) => RequestOut(delay);
+
+    /// <param name="loop">How many more times to run.</param>
+    public Routine? PuffFull(float delay = 0, int loop = 0) => Request(true, true, delay, loop);
+
+    protected override IEnumerator<Wait> InPhase() => ScaleTo(Style.PuffScale, Style.InCurve, Style.InDuration);
+
+    protected override IEnumerator<Wait> OutPhase() => ScaleTo(Style.DefaultScale, Style.OutCurve, Style.OutDuration);
+
+    private IEnumerator<Wait> ScaleTo(float target, Curve curve, float duration)
+    {
+        float start = Node.Scale;
+        for (float t = 0; t < 1; t += Time.Share(duration))
+        {
+            Node.Scale = float.Lerp(start, target, curve.Evaluate(t));
+            yield return Wait.Frame;
+        }
+        Node.Scale = target;
+    }
+}
