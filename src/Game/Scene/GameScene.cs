@@ -4,5 +4,7 @@ namespace Vantoria.Game;
 public static class GameScene
 {
     public static Node Build() => new("Game",
+        CameraRig.Build(),
+        new Node("Pointer", new InputManager()),
         new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }));
 }
