@@ -75,6 +75,7 @@ public partial class HeadlessHost : IDisposable
             Preferences = Preferences,
             Clock = Clock,
             Locale = Locale,
+            HasInternet = false,
             LaunchUrl = LaunchUrl,
             Plugins = Plugins,
             Mixer = Mixer,
@@ -126,6 +127,15 @@ public partial class HeadlessHost : IDisposable
             Step();
         }
     }
+
+    /// <summary>Plays on at a pace that leaves other threads time, for what happens on the wall clock: web requests.</summary>
+    public void Await(Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+        RunUntil(() =>
+        {
+            Thread.Sleep(2);
+            return condition();
+        }, limit: 240, what);
 
     /// <summary>Builds a frame as the window would, and tells whether it would have to be drawn.</summary>
     public bool FrameChanged() => _screen.Build();

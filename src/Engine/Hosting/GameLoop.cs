@@ -23,6 +23,7 @@ public sealed class GameLoop
         Time.Advance(seconds);
         Input.BeginFrame();
         App.RunDeferred();
+        UIPointer.RunFrame();
         Scene.RunFrame();
         Routine.RunFrame();
         if (Time.FrameCount == 1) Scene.Broadcast(static component => component.OnFocus(true));
@@ -36,7 +37,11 @@ public sealed class GameLoop
         App.Host.Mixer?.IsPaused = !hasFocus;
         if (Time.FrameCount == 0) return;
 
-        if (!hasFocus) Input.ReleaseAll();
+        if (!hasFocus)
+        {
+            Input.ReleaseAll();
+            UIPointer.Cancel();
+        }
         Scene.Broadcast(component => component.OnFocus(hasFocus));
         Scene.Broadcast(component => component.OnPause(!hasFocus));
         App.Preferences.Commit();

@@ -23,6 +23,9 @@ public sealed record HostServices
     /// <summary>Null when nothing could be heard; the game then plays the same, and synthesises nothing.</summary>
     public Mixer? Mixer { get; init; }
 
+    /// <summary>Without it, web requests reach this computer only.</summary>
+    public bool HasInternet { get; init; } = true;
+
     public string LaunchUrl { get; init; } = "";
 
     /// <summary>Native plug-ins that only some platforms have.</summary>
