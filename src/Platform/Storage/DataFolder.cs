@@ -1,0 +1,68 @@
+namespace Vantoria.Platform;
+
+/// <summary>The folder with the player's data, claimed for this process alone, with its store and its log open.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream _lock;
+    private readonly LogFile _log;
+
+    private DataFolder(string path)
+    {
+        Location = Directory.CreateDirectory(path).FullName;
+        _lock = Claim(Location);
+        _log = new LogFile(LogPath);
+        try
+        {
+            Store = SqliteStore.Open(Location, TimeProvider.System);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Where the OS keeps this user's data for the game.</summary>
+    public static string DefaultLocation => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vantoria");
+
+    public string Location { get; }
+
+    public string LogPath => Path.Combine(Location, "game.log");
+
+    public SqliteStore Store { get; }
+
+    public static DataFolder Open(string path)
+    {
+        try
+        {
+            return new DataFolder(path);
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error) || error is ArgumentException)
+        {
+            throw new StartupException($"The data folder \"{path}\" cannot be used: {error.Message}", error);
+        }
+    }
+
+    public void Dispose()
+    {
+        Store?.Dispose();
+        _log.Dispose();
+        _lock.Dispose();
+    }
+
+    // The OS drops the lock with the process, however that ends, so it is never stale.
+    private static FileStream Claim(string folder)
+    {
+        int heldElsewhere = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+        try
+        {
+            return File.Open(Path.Combine(folder, "game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (error.HResult == heldElsewhere)
+        {
+            throw new StartupException($"The game is already running on the data folder \"{folder}\".", error);
+        }
+    }
+}

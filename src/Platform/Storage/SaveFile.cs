@@ -1,0 +1,136 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantoria.Platform;
+
+/// <summary>One SQLite file of keys and values. An int is an INTEGER, a float a REAL (NULL for NaN), a string TEXT.</summary>
+internal sealed class SaveFile : IDisposable
+{
+    private const int Error = 1, Corrupt = 11, NotADatabase = 26;
+
+    private readonly SqliteConnection _connection;
+
+    public SaveFile(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        _connection = new SqliteConnection(settings.ToString());
+        _connection.Open();
+    }
+
+    /// <summary>The endings of the files that make up one database, the main file last.</summary>
+    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", "-shm", "-journal", ""];
+
+    public static bool IsStorageError(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>The fault lies in the file's contents, not in the disk. A file without our table gives the plain error.</summary>
+    public static bool IsDamage(Exception error) => error is SqliteException { SqliteErrorCode: Error or Corrupt or NotADatabase };
+
+    /// <summary>Puts a file of exactly these values at the path, in one step: a kill leaves the old file or the new one.</summary>
+    public static void Replace(string path, IEnumerable<KeyValuePair<string, object>> values)
+    {
+        string draft = path + ".new";
+        foreach (string suffix in Suffixes) File.Delete(draft + suffix);
+        using (var file = new SaveFile(draft))
+        {
+            file.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+            file.Execute("CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
+            file.Write(values!);
+        }
+        using (var written = File.OpenWrite(draft)) written.Flush(flushToDisk: true);
+
+        // The old file's log would be played into the new one.
+        foreach (string suffix in Suffixes.SkipLast(1)) File.Delete(path + suffix);
+        File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Adds what can be read of a file to <paramref name="values"/>, and tells whether the file is whole.</summary>
+    public static bool Read(string path, Dictionary<string, object> values)
+    {
+        if (!File.Exists(path)) return false;
+        using var file = new SaveFile(path, SqliteOpenMode.ReadOnly);
+        return file.Read(values);
+    }
+
+    /// <inheritdoc cref="Read(string, Dictionary{string, object})"/>
+    public bool Read(Dictionary<string, object> values)
+    {
+        if (Survives(() => ReadRows("ASC", values)) && Survives(CheckIntegrity)) return true;
+
+        // A scan ends at the first bad page; one from the other end reaches what lies behind it.
+        Survives(() => ReadRows("DESC", values));
+        return false;
+    }
+
+    /// <summary>
+    /// From here on a commit is an append to the write-ahead log: it outlives the process at once, and a frame need not wait for
+    /// the disk. Setting the version is a write, so a read-only file is found out now.
+    /// </summary>
+    public void BeginWriting() => Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA user_version = 1");
+
+    /// <summary>One transaction. A null value deletes its key.</summary>
+    public void Write(IEnumerable<KeyValuePair<string, object?>> changes)
+    {
+        using var transaction = _connection.BeginTransaction();
+        using var put = Command("INSERT OR REPLACE INTO preferences VALUES ($key, $value)");
+        using var delete = Command("DELETE FROM preferences WHERE key = $key");
+        foreach (var (key, value) in changes)
+        {
+            var command = value is null ? delete : put;
+            command.Parameters.Clear();
+            command.Parameters.AddWithValue("$key", key);
+            if (value is not null) command.Parameters.AddWithValue("$value", value is float.NaN ? DBNull.Value : value);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private static bool Survives(Action read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            return false;
+        }
+    }
+
+    private void CheckIntegrity()
+    {
+        using var check = Command("PRAGMA integrity_check(1)");
+        if (check.ExecuteScalar() is string verdict and not "ok") throw new SqliteException(verdict, Corrupt);
+    }
+
+    private void ReadRows(string direction, Dictionary<string, object> values)
+    {
+        using var select = Command($"SELECT key, value FROM preferences ORDER BY key {direction}");
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+        {
+            object? value = rows.GetValue(1) switch
+            {
+                long number and >= int.MinValue and <= int.MaxValue => (int)number,
+                double number => (float)number,
+                DBNull => float.NaN,
+                var other => other as string,
+            };
+            if (rows.GetValue(0) is string key && value is not null) values[key] = value;
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = Command(sql);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+}

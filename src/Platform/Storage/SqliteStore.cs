@@ -1,0 +1,76 @@
+namespace Vantoria.Platform;
+
+/// <summary>The preference store in save.db. It is backed up whenever it is opened or closed in good order.</summary>
+public sealed class SqliteStore : PreferenceStore, IDisposable
+{
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
+
+    private readonly SaveRecovery _recovery;
+    private readonly TimeProvider _clock;
+    private SaveFile? _file;
+    private long? _failedAt;
+    private bool _isDamaged;
+    private bool _hasWarned;
+
+    private SqliteStore(SaveRecovery recovery, TimeProvider clock) : base(recovery.Load())
+    {
+        (_recovery, _clock) = (recovery, clock);
+        recovery.BackUp(Connect());
+    }
+
+    public static SqliteStore Open(string folder, TimeProvider clock) => new(new SaveRecovery(folder, clock), clock);
+
+    /// <summary>Gives a failed write one last try. Changes that were never committed belong to no whole frame, and are dropped.</summary>
+    public void Dispose()
+    {
+        if (_failedAt is not null)
+        {
+            _failedAt = null;
+            Commit();
+        }
+        if (_file is not null) _recovery.BackUp(_file);
+        Disconnect();
+    }
+
+    protected override bool Write(IReadOnlyDictionary<string, object?> changes)
+    {
+        if (_failedAt is { } time && _clock.GetElapsedTime(time) < RetryInterval) return false;
+        try
+        {
+            // Memory holds everything, so a file that went bad under the running game is simply written anew.
+            if (_isDamaged) _recovery.Rebuild(Values);
+            _isDamaged = false;
+            Connect().Write(changes);
+            _failedAt = null;
+            return true;
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error))
+        {
+            NoteFailure(error);
+            return false;
+        }
+    }
+
+    private void NoteFailure(Exception error)
+    {
+        if (_failedAt is null) Log.Error($"Progress could not be written to {_recovery.SavePath}: {error.Message}");
+        if (!_hasWarned) App.Notices.Enqueue("Your progress can't be saved right now. Is the disk full? The game will keep trying.");
+        (_failedAt, _hasWarned) = (_clock.GetTimestamp(), true);
+        _isDamaged |= SaveFile.IsDamage(error);
+        Disconnect();
+    }
+
+    private SaveFile Connect()
+    {
+        if (_file is not null) return _file;
+        _file = new SaveFile(_recovery.SavePath);
+        _file.BeginWriting();
+        return _file;
+    }
+
+    private void Disconnect()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
+}

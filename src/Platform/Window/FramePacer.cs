@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Vantoria.Platform;
+
+/// <summary>Measures frames and spaces them evenly. Deadlines follow one another, so oversleeping does not lower the rate.</summary>
+internal sealed class FramePacer
+{
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private TimeSpan _lastFrame, _due;
+
+    /// <summary>Forgets the time since the last frame.</summary>
+    public void Restart() => _lastFrame = _due = _watch.Elapsed;
+
+    /// <summary>Seconds since the last frame began.</summary>
+    public float BeginFrame()
+    {
+        var previous = _lastFrame;
+        _lastFrame = _watch.Elapsed;
+        return (float)(_lastFrame - previous).TotalSeconds;
+    }
+
+    public void Sleep(int framesPerSecond)
+    {
+        var now = _watch.Elapsed;
+        _due += TimeSpan.FromSeconds(1.0 / Math.Max(framesPerSecond, 1));
+
+        // Late frames are not made up for.
+        if (_due > now) SDL.SDL3.SDL_DelayNS((ulong)(_due - now).TotalNanoseconds);
+        else _due = now;
+    }
+}

@@ -1,0 +1,103 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vantoria.Platform;
+
+/// <summary>The game's window, hidden until it has something to show. SDL lives exactly as long as it does.</summary>
+public sealed unsafe class SdlWindow : IDisposable
+{
+    private const string Title = "Vantoria";
+    private const int IconSize = 128;
+
+    /// <summary>Room for the title bar and the frame, which a window's size does not count.</summary>
+    private const int FrameAllowance = 60;
+
+    private static readonly Int2 PreferredSize = new(540, 960), MinimumSize = new(300, 480);
+
+    private readonly SDL_Window* _window;
+
+    /// <param name="vsync">Makes each frame wait for the display.</param>
+    public SdlWindow(bool vsync = true)
+    {
+        StartVideo();
+        var size = FirstSize();
+        _window = SDL_CreateWindow(Title, size.X, size.Y,
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null) throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(_window, MinimumSize.X, MinimumSize.Y);
+        Renderer = new SdlRenderer(_window, vsync);
+    }
+
+    public SdlRenderer Renderer { get; }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels to one of the units that the pointer is reported in.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    /// <summary>How much larger than usual the user wants things drawn on this display.</summary>
+    internal float DisplayScale => SDL_GetWindowDisplayScale(_window) is > 0 and var scale ? scale : 1;
+
+    internal bool HasKeyboard => SDL_GetKeyboardFocus() == _window;
+
+    public void Show()
+    {
+        SetIcon(Art.Get("ui/app-icon"));
+        SDL_ShowWindow(_window);
+        SDL_StartTextInput(_window);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, App.Version, App.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With no display SDL falls back on a driver that shows nothing, which is only of use to someone who asked for it.
+        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (started && (SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null)) return;
+        throw new StartupException($"There is no display to open a window on{(started ? "" : $" ({SDL_GetError()})")}.");
+    }
+
+    private static Int2 FirstSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        float height = PreferredSize.Y * scale;
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room)) height = Math.Max(Math.Min(height, room.h - FrameAllowance * scale), MinimumSize.Y);
+        return new Int2((int)(height * PreferredSize.X / PreferredSize.Y), (int)height);
+    }
+
+    private void SetIcon(Sprite icon)
+    {
+        using var drawn = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(drawn))
+        {
+            canvas.Clear();
+            canvas.Translate(IconSize / 2, IconSize / 2);
+            canvas.Scale(IconSize / icon.Size.X);
+            icon.Paint(canvas);
+        }
+        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, drawn.GetPixels(), drawn.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Vantoria.Platform;
+
+/// <summary>Runs a scene in a window, on the real clock and the player's data.</summary>
+public sealed class WindowHost : IDisposable
+{
+    private const float FirstStep = 1f / 60;
+
+    private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+
+    private readonly SdlWindow _window;
+    private readonly SceneDrawer _drawer;
+    private readonly FramePacer _pacer = new();
+    private readonly PosixSignalRegistration[] _signals;
+    private GameLoop? _loop;
+    private ContentException? _brokenContent;
+    private bool _mustRepaint;
+    private bool _mustQuit;
+
+    public WindowHost(SdlWindow window)
+    {
+        _window = window;
+        _drawer = new SceneDrawer(window.Renderer.CreateTexture);
+        _signals = [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Send(SDL_EVENT_QUIT);
+        }))];
+        Log.Written += WatchForBrokenContent;
+    }
+
+    /// <summary>How many frames were really drawn.</summary>
+    public int FramesDrawn { get; private set; }
+
+    private GameLoop Loop => _loop ?? throw new InvalidOperationException("Launch the game first.");
+
+    /// <summary>Queues an event as if the OS had sent it. Any thread may call this.</summary>
+    public static unsafe void Send(SDL_EventType type)
+    {
+        var happened = new SDL_Event { type = (uint)type };
+        SDL_PushEvent(&happened);
+    }
+
+    /// <summary>Builds the scene, runs its first frame and shows the window.</summary>
+    public void Launch(DataFolder data, Action<Node> buildScene, string launchUrl = "")
+    {
+        MeasureScreen();
+        _loop = new GameLoop(Desktop.Services(data, launchUrl), buildScene);
+        _loop.Step(FirstStep);
+        if (_brokenContent is not null) throw _brokenContent;
+
+        _drawer.Build(unhurried: true);
+        _window.Show();
+        Repaint();
+    }
+
+    /// <summary>Plays until the window is closed or the process is asked to end.</summary>
+    public void Run()
+    {
+        _pacer.Restart();
+        while (!_mustQuit)
+        {
+            if (Loop.HasFocus)
+            {
+                Step(_pacer.BeginFrame());
+                _pacer.Sleep(App.TargetFrameRate);
+            }
+            else
+            {
+                Doze();
+            }
+        }
+        Loop.Quit();
+        if (_brokenContent is not null) throw _brokenContent;
+    }
+
+    /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
+    public void Step(float seconds)
+    {
+        PumpEvents();
+        Loop.Step(seconds);
+        if (_drawer.Build() || _mustRepaint) Repaint();
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= WatchForBrokenContent;
+        foreach (var signal in _signals) signal.Dispose();
+        _drawer.Dispose();
+    }
+
+    /// <summary>Sleeps until the OS has something to say.</summary>
+    private unsafe void Doze()
+    {
+        SDL_WaitEvent(null);
+        PumpEvents();
+        if (_mustRepaint)
+        {
+            _drawer.Build(unhurried: true);
+            Repaint();
+        }
+        _pacer.Restart();
+    }
+
+    private void Repaint()
+    {
+        _window.Renderer.Show(_drawer.Frame);
+        _mustRepaint = false;
+        FramesDrawn++;
+    }
+
+    private unsafe void PumpEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            switch (happened.Type)
+            {
+                case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    _mustQuit = true;
+                    break;
+                case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    SetFocus(true);
+                    break;
+                case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
+                    SetFocus(false);
+                    break;
+                case SDL_EVENT_WINDOW_RESTORED when _window.HasKeyboard:
+                    SetFocus(true);
+                    break;
+                case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    MeasureScreen();
+                    _mustRepaint = true;
+                    break;
+                case SDL_EVENT_RENDER_DEVICE_RESET:
+                    _drawer.Dispose();
+                    _mustRepaint = true;
+                    break;
+                default:
+                    // Without a window manager nothing ever hands the focus back, so a click takes it.
+                    if (happened.Type == SDL_EVENT_MOUSE_BUTTON_DOWN) SetFocus(true);
+                    if (Loop.HasFocus) SdlInput.Post(happened, _window.PixelDensity);
+                    break;
+            }
+        }
+    }
+
+    private void SetFocus(bool hasFocus)
+    {
+        Loop.SetFocus(hasFocus);
+    }
+
+    private void MeasureScreen() => (Screen.WindowSize, Screen.DensityScale) = (_window.PixelSize, _window.DisplayScale);
+
+    // The game outlives any other failed callback, but it cannot go on without its content.
+    private void WatchForBrokenContent(LogEntry entry)
+    {
+        if (entry.Exception?.GetBaseException() is not ContentException error) return;
+        _brokenContent ??= error;
+        _mustQuit = true;
+    }
+}
