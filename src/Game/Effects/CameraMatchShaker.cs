@@ -1,0 +1,62 @@
+namespace Vantoria.Game;
+
+/// <summary>Shakes and zooms the picture when big things happen on the board. Layouts and the pointer do not notice.</summary>
+public sealed class CameraMatchShaker : Component
+{
+    private const float Duration = 0.38f;
+
+    private static Curve ZoomCurve { get; } = Curve.Smooth((0, 0), (0.15f, 1), (1, 0));
+
+    private static Curve DieDown { get; } = Curve.Through((0, 1), (0.25f, 0.8f), (1, 0));
+
+    private Routine? _routine;
+
+    /// <summary>A plain match is too common to shake for.</summary>
+    public static void ShakeMatch() { }
+
+    public static void ShakeMedium() => Shake(new(ZoomAdd: -0.05f, ShakeAmplitude: 0.08f, DieDown, 0.04f, 1e-8f));
+
+    public static void ShakeLarge() => Shake(new(ZoomAdd: -0.12f, ShakeAmplitude: 0.17f, DieDown, 0.035f, 1e-11f));
+
+    public static void ShakeMassive() => Shake(new(ZoomAdd: -0.25f, ShakeAmplitude: 0.32f, DieDown, 0.03f, 1e-15f));
+
+    private static void Shake(ShakeSettings settings)
+    {
+        var main = Scene.Get<CameraMatchShaker>();
+        main._routine?.Stop();
+        main._routine = main.StartRoutine(MatchShakeRoutine(settings));
+    }
+
+    private static IEnumerator<Wait> MatchShakeRoutine(ShakeSettings settings)
+    {
+        var camera = Camera.Main;
+        var target = Rng.Cosmetic.InsideUnitCircle();
+        for (float t = 0, timer = 0; t < 1;)
+        {
+            t += Time.Share(Duration);
+            timer += Time.Delta;
+            if (timer > settings.ShakeFrequency)
+            {
+                timer -= settings.ShakeFrequency;
+                target = Rng.Cosmetic.InsideUnitCircle();
+            }
+            camera.ShakeOffset = settings.Approach(camera.ShakeOffset, target, t);
+            camera.ShakeZoom = ZoomCurve.Evaluate(t) * settings.ZoomAdd;
+            yield return Wait.Frame;
+        }
+        (camera.ShakeOffset, camera.ShakeZoom) = (Vector2.Zero, 0);
+    }
+
+    /// <summary>How hard and how fast something shakes.</summary>
+    /// <param name="ZoomAdd">Added to the camera's size at the peak; below 0 it zooms in.</param>
+    /// <param name="ShakeFrequency">Seconds between two targets.</param>
+    /// <param name="ShakeMoveSpeed">The share of the way to a target that is left after a second; smaller is faster.</param>
+    public readonly record struct ShakeSettings(
+        float ZoomAdd, float ShakeAmplitude, Curve AmplitudeCurve, float ShakeFrequency, float ShakeMoveSpeed)
+    {
+        /// <summary>One frame's move towards a target, kept within what the shake allows at <paramref name="time"/>, 0 to 1.</summary>
+        public Vector2 Approach(Vector2 offset, Vector2 target, float time) => Maths.ClampLength(
+            Vector2.Lerp(offset, target, Maths.Clamp01(1 - MathF.Pow(ShakeMoveSpeed, Time.Delta))),
+            AmplitudeCurve.Evaluate(time) * ShakeAmplitude);
+    }
+}

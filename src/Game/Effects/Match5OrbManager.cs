@@ -1,0 +1,54 @@
+namespace Vantoria.Game;
+
+/// <summary>The volley of a star powerup: an orb to every target, then a blast or a beam at each.</summary>
+public sealed class Match5OrbManager : Component
+{
+    private const float Tempo = GridExtensions.Tempo;
+
+    // At the board's tempo these end just as the board clears the targets.
+    private const float Duration = 0.75f, LargeDuration = 1.2f;
+    private const float PerOrbDelay = 0.012f, LargePerOrbDelay = 0.01f;
+
+    private static BezierOrbConfigSettings ConfigSettings { get; } = new(MidPointAmplitude: 3, Curve.EaseInOut);
+
+    public required RoundRobin<BezierOrb> Orbs { get; init; }
+
+    public required SoundGroup StartSFX { get; init; }
+
+    public required SoundGroup EndSFX { get; init; }
+
+    public void MoveOrbs(Vector2 startPosition, IEnumerable<Int2> endPositions, float delay, bool isLarge) =>
+        StartRoutine(DelayedOrbMove(startPosition, [.. endPositions], delay, isLarge));
+
+    public void MoveOrbsMatch4(Vector2 startPosition, IEnumerable<Int2> endPositions) =>
+        StartRoutine(Volley(startPosition, [.. endPositions], Duration / Tempo, PerOrbDelay / Tempo, Duration / Tempo, static cell =>
+        {
+            // The board picks each line's direction from the same seed.
+            Rng.Game.Seed(cell.X + cell.Y * cell.X);
+            VFXManager.PlayMatch4(cell, horizontal: Rng.Game.Value() > 0.5f);
+        }));
+
+    public void MoveOrbsMatchT(Vector2 startPosition, IEnumerable<Int2> endPositions) =>
+        StartRoutine(Volley(startPosition, [.. endPositions], Duration, PerOrbDelay, Duration / Tempo,
+            static cell => VFXManager.PlayMatchT(cell, Rng.Game.Range(0, VFXManager.MaxScatter))));
+
+    private IEnumerator<Wait> DelayedOrbMove(Vector2 start, Int2[] targets, float delay, bool isLarge)
+    {
+        yield return Wait.Seconds(delay);
+        float flight = (isLarge ? LargeDuration : Duration) / Tempo;
+        float stagger = isLarge ? LargePerOrbDelay : PerOrbDelay;
+        yield return Wait.For(Volley(start, targets, flight, stagger, flight / Tempo, VFXManager.PlayMatch5Explosion));
+    }
+
+    private IEnumerator<Wait> Volley(Vector2 start, Int2[] targets, float flight, float stagger, float fuse, Action<Int2> strike)
+    {
+        StartSFX.PlayNext();
+        foreach (var (index, cell) in targets.Index())
+            Orbs.Next().MoveOrb(new(flight, index * stagger, start, GridExtensions.GetGlobalGridPosition(cell)), ConfigSettings);
+        yield return Wait.Seconds(fuse);
+
+        EndSFX.PlayNext();
+        CameraMatchShaker.ShakeLarge();
+        foreach (var cell in targets) strike(cell);
+    }
+}
