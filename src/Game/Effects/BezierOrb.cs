@@ -1,3 +1,5 @@
+using HUX.EngineHelpers.Sound;
+
 namespace Vantoria.Game;
 
 /// <summary>One flight between two world points. <c>TotalDuration</c> runs from the request, so it includes the delay.</summary>

@@ -1,3 +1,5 @@
+using HUX.EngineHelpers.Sound;
+
 namespace Vantoria.Game;
 
 /// <summary>The volley of a star powerup: an orb to every target, then a blast or a beam at each.</summary>
