@@ -1,4 +1,3 @@
-using HUX.EngineHelpers;
 using HUX.EngineHelpers.Sound;
 
 namespace Vantoria.Game;

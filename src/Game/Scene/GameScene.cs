@@ -6,5 +6,6 @@ public static class GameScene
     public static Node Build() => new("Game",
         CameraRig.Build(),
         new Node("Pointer", new InputManager()),
+        EffectsBuilder.InWorld(),
         new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }));
 }
