@@ -7,7 +7,7 @@ internal abstract class IconLayers
 {
     protected const float Extent = 0.9f;
 
-    private const float BevelDepth = 0.055f;
+    private const float BevelDepth = 0.04f;
 
     // The accent lets a little of the colour through.
     private const float AccentAlpha = 0.88f;
