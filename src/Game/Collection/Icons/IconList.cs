@@ -25,6 +25,7 @@ public static class IconList
                 TileIcon = IconLayers.ToIcon(name, () => new DuotoneIcon(drawing, layering)),
                 Rarity = OneOf<TileRarity>(rarity),
                 DisplayColor = TileColor.AtPosition(icons.Count),
+                CuratorComments = Voice.Say($"Ah, the {name}!"),
             });
 
             ContentException Invalid(string problem) => Content.Invalid(path, $"line {index + 1}", problem);

@@ -7,6 +7,9 @@ public static class RarityBadges
 
     public static IReadOnlyList<Sprite> Outlines => field ??= Load("-outline");
 
+    public static IReadOnlyList<PaletteColor> Colors { get; } =
+        [PaletteColor.DarkGray, PaletteColor.Blue, PaletteColor.Purple, PaletteColor.Yellow];
+
     private static Sprite[] Load(string suffix) =>
         [.. Enum.GetNames<TileRarity>().Select(rarity => Art.Get($"collection/rarity-{rarity.ToLowerInvariant()}{suffix}"))];
 }

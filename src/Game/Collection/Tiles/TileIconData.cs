@@ -21,6 +21,9 @@ public readonly record struct TileIconData
     /// <summary>Where the icon sits on its tile.</summary>
     public Vector2 Offset { get; init; }
 
+    /// <summary>What the curator says on seeing it.</summary>
+    public AudioClip? CuratorComments { get; init; }
+
     public string UnlockKey => TileLookupSettings.TileSaveKey(KeyName);
 
     public bool IsUnlocked() => GetUnlockData().Unlocked;

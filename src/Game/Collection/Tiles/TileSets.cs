@@ -21,6 +21,7 @@ public static class TileSets
         TileIcon = IconLayers.ToIcon(name, () => new StateIcon(UsAtlas.Get(name))),
         DisplayColor = TileColor.AtPosition(USStateLookup.TravelOrderStates[name] - 1), // Its colour on the map.
         EventIcon = true,
+        CuratorComments = Voice.Say($"Welcome to {name}!"),
     }));
 
     private static TileLookupSettings ReadMain()
