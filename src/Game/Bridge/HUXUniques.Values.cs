@@ -1,0 +1,39 @@
+using HUX.Helpers;
+
+namespace Vantoria.Game;
+
+// What the game adds to events and to ad targeting.
+public sealed partial class HUXUniques
+{
+    private static readonly int[] s_dayThresholds = [0, 1, 3, 7, 30, 90, 365];
+    private static readonly int[] s_gameThresholds = [0, 1, 3, 5, 10, 50, 100];
+
+    public override EventParams UniqueAnalyticsEventParams() => new()
+    {
+        ["cDaysActiveWins"] = Data.DaysActiveWins,
+        ["cLTGamesWon"] = Data.LTGamesWon,
+        ["cLTGamesStarted"] = Data.LTGamesStarted,
+        ["cSeshGamesWon"] = Data.SeshGamesWon,
+        ["cSeshGamesStarted"] = Data.SeshGamesStarted,
+        ["cAdMode"] = GetAdGateStatus(),
+    };
+
+    public override EventParams UniqueAdalytics2EventParams() => UniqueAnalyticsEventParams().Without("cPlayerRating");
+
+    public override EventParams UniqueAdStateAnalyticsEventParams() =>
+        UniqueAnalyticsEventParams().Without("cSeshGamesWon", "cSeshGamesStarted");
+
+    public override EventParams UniqueAFUserProperties() => [];
+
+    public override List<string> GetUniqueKeywords() =>
+    [
+        .. Keywords("cDaysActiveWins", Data.DaysActiveWins, s_dayThresholds),
+        .. Keywords("cLTGamesStarted", Data.LTGamesStarted, s_gameThresholds),
+        .. Keywords("cLTGamesWon", Data.LTGamesWon, s_gameThresholds),
+        .. Keywords("cGamesStartedCurrentVersion", Data.GamesStartedCurrentVersion, s_gameThresholds),
+        .. Keywords("cGamesWonCurrentVersion", Data.GamesWonCurrentVersion, s_gameThresholds),
+    ];
+
+    private static IEnumerable<string> Keywords(string name, int count, int[] thresholds) =>
+        [$"{name}:{count}", .. thresholds.Select(k => $"{name}GreaterThan{k}:{(count > k ? "YES" : "NO")}")];
+}

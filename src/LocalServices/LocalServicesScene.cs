@@ -1,0 +1,17 @@
+namespace Vantoria.LocalServices;
+
+/// <summary>What answers for the outside services on this computer. It stands before the service root, which calls it.</summary>
+public static class LocalServicesScene
+{
+    public static Node Build()
+    {
+        var events = new EventLog();
+        return new Node("LocalServices",
+            new LocalCrashReporter(),
+            new LocalDevice(),
+            events,
+            new LocalAnalytics(events),
+            new LocalAttribution(events),
+            new LocalConsent());
+    }
+}

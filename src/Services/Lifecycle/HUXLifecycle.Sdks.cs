@@ -1,0 +1,80 @@
+using HUX.Saving;
+
+namespace HUX.Helpers;
+
+// Starting the outside services.
+public sealed partial class HUXLifecycle
+{
+    public bool InitAdSDKsForAppExecuted { get; private set; }
+
+    /// <summary>Starts the ad services, once a run and never before the terms notice is settled.</summary>
+    public void InitAdSDKsForApp()
+    {
+        _trail.Leave(22);
+        if (Legal.AreTermsPending) return;
+        _trail.Leave(23);
+        if (InitAdSDKsForAppExecuted) return;
+        InitAdSDKsForAppExecuted = true;
+
+        HUXDebug.LogC("InitAdSDKsForApp");
+        HUXDebug.LogC($"GDPRNotApplicableOrConsentGrantedForAds: {Legal.GDPRNotApplicableOrConsentGrantedForAds()}");
+        _trail.Leave(24);
+        _trail.Step(25);
+        _trail.Step(26, Analytics.SetHuxIdAndGroupsProperties);
+        _trail.Step(27, Bridge.InitUniqueAdSDKs);
+        _trail.Step(28, Legal.SetFirebaseAllowAdsPersonalization);
+        _trail.Leave(82);
+        _trail.Step(83);
+        _trail.Leave(29);
+        Analytics.SendEvent("cInitAdSDKsForApp");
+    }
+
+    private void CreateAnalyticsApp()
+    {
+        bool granted = HUXSave.LoadInt(KnownConsentKey, 0) switch
+        {
+            0 => HUXLegal.GetDeviceGeo() is not "UNAVAILABLE" and var geo && !HUXLegal.CONSENT_REQUIRED_GEOS.Contains(geo),
+            var known => known == 1,
+        };
+        Sdks.Analytics.CollectionEnabled = granted;
+        HUXDebug.LogC($"Analytics collection enabled: {granted}");
+        Sdks.Analytics.CreateApp();
+        StartRoutine(AwaitAnalyticsApp(granted));
+    }
+
+    private IEnumerator<Wait> AwaitAnalyticsApp(bool granted)
+    {
+        while (!Sdks.Analytics.HasApp) yield return Wait.Frame;
+        Sdks.Analytics.CollectionEnabled = granted;
+        if (HelpersInitialized) Legal.ApplyDoNotSell();
+    }
+
+    private void InitNonAdSDKsForApp()
+    {
+        bool granted = Legal.GDPRNotApplicableOrConsentGrantedForAttrAndAnalytics();
+        HUXDebug.LogC("InitNonAdSDKsForApp()");
+        HUXDebug.LogC($"gdprNotApplicableOrConsentGrantedForAttrAndAnalytics: {granted}");
+        _trail.Step(16, Legal.ApplyDoNotSell);
+        _trail.Step(17, InitAttribution);
+        _trail.Step(18, () => Sdks.Attribution.Anonymize = !granted);
+        Sdks.Analytics.SetUserProperty("AF_ID", Sdks.Attribution.Id);
+        _trail.Step(19, InitRemoteControl);
+        _trail.Step(20, Legal.ApplyDoNotSell);
+        _trail.Step(21, Bridge.InitUniqueNonAdSDKs);
+        Analytics.SendEvent("cInitNonAdSDKsForApp");
+        InitAdSDKsForApp();
+    }
+
+    private void InitAttribution()
+    {
+        Sdks.Attribution.IsDebug = HUXDebug.IsDevMode;
+        Sdks.Attribution.Initialize(Specials.Get("APPSFLYER_DEV_KEY"), this);
+    }
+
+    private void InitRemoteControl()
+    {
+        HUXDebug.LogC($"HUXUniquesBridge.Shared.SUPPORTS_REMOTE_CONTROL: {Bridge.SUPPORTS_REMOTE_CONTROL}");
+        if (!Bridge.SUPPORTS_REMOTE_CONTROL) return;
+        Bridge.InitRemoteControl();
+    }
+}

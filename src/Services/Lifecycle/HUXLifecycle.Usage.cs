@@ -1,0 +1,62 @@
+namespace HUX.Helpers;
+
+// Foreground time: counted every frame, reported once a second, banked at a focus loss.
+public sealed partial class HUXLifecycle : IPerFrame
+{
+    private static readonly int[] s_versionUsageSeconds = [10, 20, 30, 60, 120, 300, 600];
+
+    private static readonly (int Seconds, string Event)[] s_usageThresholds =
+        [.. new[] { 10, 20, 30, 60, 120, 300, 600, 1800, 3600, 36000 }.Select(seconds => (seconds, $"cUsage{seconds}Seconds"))];
+
+    private static readonly HourWindow[] s_intervalWindows =
+    [
+        new("cUsageInterval10m", null, null), new("cUsageInterval10m24to48", 24, 48),
+        new("cUsageInterval10m72to96", 72, 96), new("cUsageInterval10m168to192", 168, 192),
+    ];
+
+    private int _updateOncePerSecond = -1;
+
+    /// <summary>Foreground seconds since the start or the latest focus gain.</summary>
+    public decimal SecSinceActive { get; private set; }
+
+    public void OnFrame()
+    {
+        SecSinceActive += (decimal)Time.Delta;
+        if (SecSinceActive < _updateOncePerSecond + 1) return;
+        _updateOncePerSecond = (int)SecSinceActive;
+
+        _trail.Leave(60);
+        long lifetime = (long)Analytics.LTSeshTime;
+        ReportLifetimeUsage(lifetime);
+        _trail.Leave(61);
+        ReportVersionUsage((long)Analytics.CurrentVersionActiveSeconds);
+        _trail.Leave(62);
+        _trail.Leave(63);
+    }
+
+    private void ReportLifetimeUsage(long seconds)
+    {
+        if (seconds % 600 == 0)
+        {
+            foreach (var window in s_intervalWindows)
+                if (window.Holds(Analytics.MillisSinceInstall)) Analytics.SendEvent(window.Event);
+        }
+        foreach (var threshold in s_usageThresholds)
+            if (seconds > threshold.Seconds) Analytics.SendEventOnce(threshold.Event);
+    }
+
+    private void ReportVersionUsage(long seconds)
+    {
+        foreach (int mark in s_versionUsageSeconds)
+            if (seconds == mark) Analytics.SendEventOncePerVC($"cFOVUsage{mark}Seconds");
+    }
+
+    private void BankUsage()
+    {
+        Record.SeshTimeBank += SecSinceActive;
+        Record.CurrentVersionActiveSecondsBank += SecSinceActive;
+        Record.LatestFocusFalseTimestamp = HUXUtilities.NOW_MILLI();
+        SecSinceActive = 0;
+        _updateOncePerSecond = -1;
+    }
+}

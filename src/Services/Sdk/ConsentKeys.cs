@@ -1,0 +1,14 @@
+namespace HUX.Helpers;
+
+/// <summary>Where the consent service leaves the player's answer. Each answer is a "0" or "1" for every purpose in turn.</summary>
+public static class ConsentKeys
+{
+    public const string LawApplies = "IABTCF_gdprApplies";
+    public const string PurposeConsents = "IABTCF_PurposeConsents";
+    public const string PurposeLegitimateInterests = "IABTCF_PurposeLegitimateInterests";
+    public const string PublisherConsent = "IABTCF_PublisherConsent";
+    public const string PublisherLegitimateInterests = "IABTCF_PublisherLegitimateInterests";
+
+    public static IReadOnlyList<string> Answers { get; } =
+        [PurposeConsents, PurposeLegitimateInterests, PublisherConsent, PublisherLegitimateInterests];
+}

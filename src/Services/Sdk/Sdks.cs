@@ -1,0 +1,20 @@
+namespace HUX.Helpers;
+
+/// <summary>The outside services. Each is answered by the first component of the scene that implements its interface.</summary>
+public static partial class Sdks
+{
+    public static IAnalyticsSdk Analytics => field ??= Find<IAnalyticsSdk>();
+
+    public static IAttributionSdk Attribution => field ??= Find<IAttributionSdk>();
+
+    public static ICrashReporter CrashReporter => field ??= Find<ICrashReporter>();
+
+    public static IDevice Device => field ??= Find<IDevice>();
+
+    public static IConsentSdk Consent => field ??= Find<IConsentSdk>();
+
+    public static IReviewSdk Review => field ??= Find<IReviewSdk>();
+
+    private static T Find<T>() where T : class =>
+        Scene.Root.Descendants<T>().FirstOrDefault() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+}
