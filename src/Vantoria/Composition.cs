@@ -1,5 +1,6 @@
 using HUX.EngineHelpers.Sound;
 using Vantoria.Game;
+using Vantoria.LocalServices;
 
 namespace Vantoria;
 
@@ -16,6 +17,7 @@ public static class Composition
     public static void Build(Node root, LaunchOptions options)
     {
         Settings.Check();
+        root.With(LocalServicesScene.Build(), ServicesScene.Build(options.TestCodes));
         root.Add(new Node("Sound", new SoundManager { ButtonSound = SoundGroup.Load("button") }));
         root.With(GameScene.Build());
     }

@@ -27,7 +27,7 @@ public sealed partial class HUXUniques : HUXUniquesBridge
     public override void FinishInit()
     {
         HUXDebug.LogC("FinishInit()");
-        Data = HUXSave.LoadRecord(SaveKey, BridgeJson.Default.PersistentData);
+        Data = HUXSave.LoadRecord(SaveKey, Data, BridgeJson.Default.PersistentData);
     }
 
     public override void SaveData() => HUXSave.SaveJsonObject(SaveKey, Data, BridgeJson.Default.PersistentData);
@@ -59,7 +59,7 @@ public sealed partial class HUXUniques : HUXUniquesBridge
         string tag = string.IsNullOrEmpty(record.HuxTestTag)
             ? DefaultCodes + (record.HuxGroup <= 5 ? "rv02," : "rv03,")
             : record.HuxTestTag.Replace(",du02,", ",du01,").Replace(",du00,", ",du01,");
-        record.HuxTestTag = TestCodes.Where(TestTag.IsCode).Aggregate(tag, TestTag.With);
+        record.HuxTestTag = TestCodes.Aggregate(tag, TestTag.With);
 
         HUXDebug.LogC($"SetHUXTestTag huxTestTagUpdated: {true}");
         HUXDebug.LogC($"SetHUXTestTag HUXAnalytics.Shared.Data.huxTestTag: {record.HuxTestTag}");

@@ -12,9 +12,6 @@ public static class TestTag
         return (Scene.Find<HUXAnalytics>()?.Data.HuxTestTag).AsSpan().IndexOf(wrapped) >= 0;
     }
 
-    public static bool IsCode(string text) =>
-        text is [>= 'a' and <= 'z', >= 'a' and <= 'z', >= '0' and <= '9', >= '0' and <= '9'];
-
     /// <summary>The tag with the code in place of its family's, or at the end when the family is new.</summary>
     public static string With(string tag, string code)
     {

@@ -20,7 +20,7 @@ public abstract class PersistentService<TData>(JsonTypeInfo<TData> type) : Compo
     {
         if (IsInitialized) return;
         HUXDebug.LogC("Init", $"{GetType().Name}.cs");
-        Data = HUXSave.LoadRecord(SaveKey, type);
+        Data = HUXSave.LoadRecord(SaveKey, Data, type);
         IsInitialized = true;
         OnInit();
     }
