@@ -30,16 +30,8 @@ public sealed class CameraMatchShaker : Component
     private static IEnumerator<Wait> MatchShakeRoutine(ShakeSettings settings)
     {
         var camera = Camera.Main;
-        var target = Rng.Cosmetic.InsideUnitCircle();
-        for (float t = 0, timer = 0; t < 1;)
+        foreach (var (t, target) in settings.Targets(Duration))
         {
-            t += Time.Share(Duration);
-            timer += Time.Delta;
-            if (timer > settings.ShakeFrequency)
-            {
-                timer -= settings.ShakeFrequency;
-                target = Rng.Cosmetic.InsideUnitCircle();
-            }
             camera.ShakeOffset = settings.Approach(camera.ShakeOffset, target, t);
             camera.ShakeZoom = ZoomCurve.Evaluate(t) * settings.ZoomAdd;
             yield return Wait.Frame;
@@ -54,6 +46,23 @@ public sealed class CameraMatchShaker : Component
     public readonly record struct ShakeSettings(
         float ZoomAdd, float ShakeAmplitude, Curve AmplitudeCurve, float ShakeFrequency, float ShakeMoveSpeed)
     {
+        /// <summary>For each frame of a shake: how far along it is, and the point in the unit circle that it heads for.</summary>
+        public IEnumerable<(float Time, Vector2 Target)> Targets(float duration)
+        {
+            var target = Rng.Cosmetic.InsideUnitCircle();
+            for (float t = 0, timer = 0; t < 1;)
+            {
+                t += Time.Share(duration);
+                timer += Time.Delta;
+                if (timer > ShakeFrequency)
+                {
+                    timer -= ShakeFrequency;
+                    target = Rng.Cosmetic.InsideUnitCircle();
+                }
+                yield return (t, target);
+            }
+        }
+
         /// <summary>One frame's move towards a target, kept within what the shake allows at <paramref name="time"/>, 0 to 1.</summary>
         public Vector2 Approach(Vector2 offset, Vector2 target, float time) => Maths.ClampLength(
             Vector2.Lerp(offset, target, Maths.Clamp01(1 - MathF.Pow(ShakeMoveSpeed, Time.Delta))),

@@ -50,6 +50,7 @@ public sealed class Match5OrbManager : Component
         yield return Wait.Seconds(fuse);
 
         EndSFX.PlayNext();
+        CuratorManager.PlayExplosionAnimation();
         CameraMatchShaker.ShakeLarge();
         foreach (var cell in targets) strike(cell);
     }

@@ -7,5 +7,6 @@ public static class GameScene
         CameraRig.Build(),
         new Node("Pointer", new InputManager()),
         EffectsBuilder.InWorld(),
+        CuratorScene.Build().At(0, 5.3f),
         new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }));
 }

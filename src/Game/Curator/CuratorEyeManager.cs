@@ -1,0 +1,84 @@
+namespace Vantoria.Game;
+
+/// <summary>Shows the most pressing of the emotions that the game has asked for, and blinks when there is none.</summary>
+public sealed class CuratorEyeManager : Component, IPerFrame
+{
+    private const float MinDurationInEmotion = 0.06f;
+    private const float BlinkDuration = 0.1f;
+    private const int TopPriority = 10;
+
+    private static readonly (float Min, float Max) TimeBetweenBlinks = (2.5f, 6);
+
+    private readonly List<EmotionState> _currentEmotions = [];
+    private float _currentDisplayPeriod;
+    private float _nextBlinkTime;
+
+    public enum Emotion { Idle, Wince, Nervous, Sad, Angry, Blink1, Blink2, Happy }
+
+    public static CuratorEyeManager Main => Scene.Get<CuratorEyeManager>();
+
+    public required SpriteRenderer Eyes { get; init; }
+
+    public required IReadOnlyDictionary<Emotion, EyeEmotion> Emotions { get; init; }
+
+    public Emotion PreviousEmotion { get; private set; }
+
+    public Emotion CurrentEmotion { get; private set; }
+
+    /// <summary>A negative duration and a priority of -1 stand for the emotion's own.</summary>
+    public void AddEmotion(Emotion emotion, float duration = -1, int priority = -1) => _currentEmotions.Add(new EmotionState(
+        emotion,
+        duration < 0 ? Emotions[emotion].DefaultDuration : duration,
+        priority == -1 ? Emotions[emotion].DefaultPriority : priority));
+
+    public void SetEmotion(Emotion emotion, int duration) => AddEmotion(emotion, duration, TopPriority);
+
+    public void ClearEmotions() => _currentEmotions.Clear();
+
+    public void OnFrame()
+    {
+        var target = MostPressing();
+        if (_currentEmotions.Count == 0) CountDownToBlink();
+        if (target != CurrentEmotion && _currentDisplayPeriod > MinDurationInEmotion)
+        {
+            (PreviousEmotion, CurrentEmotion) = (CurrentEmotion, target);
+            _currentDisplayPeriod = -Emotions[PreviousEmotion].OutMovement.Duration;
+        }
+
+        // The period is negative for as long as the previous emotion is on its way out.
+        var exit = Emotions[PreviousEmotion].OutMovement;
+        Eyes.Sprite = _currentDisplayPeriod < 0
+            ? exit.GetCurrentFrame(_currentDisplayPeriod + exit.Duration)
+            : Emotions[CurrentEmotion].InMovement.GetCurrentFrame(_currentDisplayPeriod);
+
+        _currentDisplayPeriod += Time.Delta;
+        for (int i = _currentEmotions.Count - 1; i >= 0; i--)
+        {
+            _currentEmotions[i] = _currentEmotions[i] with { TimeLeft = _currentEmotions[i].TimeLeft - Time.Delta };
+            if (_currentEmotions[i].TimeLeft <= 0) _currentEmotions.RemoveAt(i);
+        }
+    }
+
+    protected override void OnCreate() => _nextBlinkTime = Time.Elapsed + Rng.Cosmetic.Range(TimeBetweenBlinks);
+
+    private Emotion MostPressing()
+    {
+        var best = new EmotionState(Emotion.Idle, 0, int.MinValue);
+        foreach (var request in _currentEmotions)
+            if (request.Priority >= best.Priority) best = request;
+        return best.Emotion;
+    }
+
+    private void CountDownToBlink()
+    {
+        if ((_nextBlinkTime -= Time.Delta) >= 0) return;
+        _nextBlinkTime = Rng.Cosmetic.Range(TimeBetweenBlinks);
+        AddEmotion(Rng.Cosmetic.Value() < 0.66f ? Emotion.Blink1 : Emotion.Blink2, BlinkDuration, TopPriority);
+    }
+
+    /// <param name="InMovement">Played while the emotion is shown.</param>
+    /// <param name="OutMovement">Played when it is left.</param>
+    public sealed record EyeEmotion(AnimationGroup InMovement, AnimationGroup OutMovement, int DefaultDuration, int DefaultPriority);
+
+    private readonly record struct EmotionState(Emotion Emotion, float TimeLeft, int Priority);
+}
