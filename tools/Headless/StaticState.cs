@@ -5,7 +5,7 @@ using System.Runtime.CompilerServices;
 namespace Vantoria.Headless;
 
 /// <summary>Puts every static of the game back to its first value, so that one process can start the game many times.</summary>
-internal static class StaticState
+public static class StaticState
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 

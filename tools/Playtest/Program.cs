@@ -7,4 +7,5 @@ CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureIn
 return new RootCommand("Plays Vantoria without a player, and exits non-zero when something is wrong.")
 {
     ShotsCommand.Create(),
+    BenchCommand.Create(),
 }.Parse(args).Invoke();

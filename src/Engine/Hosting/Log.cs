@@ -19,14 +19,17 @@ public static class Log
     /// <summary>Reports an exception that nobody handled. Under the headless host this fails the run.</summary>
     public static void Exception(Exception error) => Written?.Invoke(new(LogLevel.Error, error.Message, error));
 
-    /// <summary>Runs a callback so that its failure cannot take the frame with it. Broken content still stops the start.</summary>
+    /// <summary>Broken content stops the start, before anything is stored. A static initialiser wraps its error in another.</summary>
+    internal static bool IsSurvivable(Exception error) => error.GetBaseException() is not ContentException || Time.FrameCount > 1;
+
+    /// <summary>Runs a callback so that its failure cannot take the frame with it.</summary>
     internal static void Guard<T>(T argument, Action<T> callback)
     {
         try
         {
             callback(argument);
         }
-        catch (Exception error) when (error is not ContentException || Time.FrameCount > 1)
+        catch (Exception error) when (IsSurvivable(error))
         {
             Exception(error);
         }

@@ -46,7 +46,7 @@ public sealed class Routine
         {
             if (!waitFirst || WaitIsOver()) Step();
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.IsSurvivable(error))
         {
             Stop();
             Log.Exception(error);

@@ -135,6 +135,12 @@ public sealed partial class Node : ISceneElement
 
     private void MarkLive(List<Component> newcomers)
     {
+        // A node of the running scene may come back under a parent that is new. Its components are known already.
+        if (IsLive)
+        {
+            RefreshActive();
+            return;
+        }
         IsLive = true;
         ActiveInHierarchy = Active && (Parent?.ActiveInHierarchy ?? true);
         newcomers.AddRange(_components);

@@ -35,7 +35,12 @@ public static class Scene
 
     internal static void Dismiss(Component component)
     {
-        if (FirstOfType.GetValueOrDefault(component.GetType()) == component) FirstOfType.Remove(component.GetType());
+        var type = component.GetType();
+        if (FirstOfType.GetValueOrDefault(type) == component)
+        {
+            FirstOfType.Remove(type);
+            if (Components.Find(other => other.GetType() == type && !other.Node.IsDestroyed) is { } heir) FirstOfType[type] = heir;
+        }
         if (component.IsCreated) Log.Guard(component, static component => component.OnDestroy());
         HasDestroyed = true;
     }

@@ -5,13 +5,12 @@ namespace Vantoria.Platform;
 /// <summary>What the OS lends to the game.</summary>
 internal static unsafe class Desktop
 {
-    public static HostServices Services(DataFolder data, string launchUrl) => new()
+    public static HostServices Services(DataFolder data) => new()
     {
         DataDirectory = data.Location,
         Preferences = data.Store,
         Clock = TimeProvider.System,
         Locale = PreferredLocale(),
-        LaunchUrl = launchUrl,
         GetClipboard = () => SDL_GetClipboardText() ?? "",
         SetClipboard = text => SDL_SetClipboardText(text),
         OpenUrl = OpenUrl,

@@ -14,6 +14,7 @@ public sealed class WindowHost : IDisposable
 
     private readonly SdlWindow _window;
     private readonly SceneDrawer _drawer;
+    private readonly SdlAudio _audio = new();
     private readonly FramePacer _pacer = new();
     private readonly PosixSignalRegistration[] _signals;
     private GameLoop? _loop;
@@ -33,6 +34,9 @@ public sealed class WindowHost : IDisposable
         Log.Written += WatchForBrokenContent;
     }
 
+    /// <inheritdoc cref="HostServices.HasInternet"/>
+    public bool HasInternet { get; init; } = true;
+
     /// <summary>How many frames were really drawn.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -49,10 +53,9 @@ public sealed class WindowHost : IDisposable
     public void Launch(DataFolder data, Action<Node> buildScene, string launchUrl = "")
     {
         MeasureScreen();
-        _loop = new GameLoop(Desktop.Services(data, launchUrl), buildScene);
+        var services = Desktop.Services(data) with { LaunchUrl = launchUrl, Mixer = _audio.Mixer, HasInternet = HasInternet };
+        _loop = new GameLoop(services, buildScene);
         _loop.Step(FirstStep);
-        if (_brokenContent is not null) throw _brokenContent;
-
         _drawer.Build(unhurried: true);
         _window.Show();
         Repaint();
@@ -90,6 +93,7 @@ public sealed class WindowHost : IDisposable
     {
         Log.Written -= WatchForBrokenContent;
         foreach (var signal in _signals) signal.Dispose();
+        _audio.Dispose();
         _drawer.Dispose();
     }
 
@@ -124,13 +128,13 @@ public sealed class WindowHost : IDisposable
                     _mustQuit = true;
                     break;
                 case SDL_EVENT_WINDOW_FOCUS_GAINED:
-                    SetFocus(true);
+                    Loop.SetFocus(true);
                     break;
                 case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
-                    SetFocus(false);
+                    Loop.SetFocus(false);
                     break;
                 case SDL_EVENT_WINDOW_RESTORED when _window.HasKeyboard:
-                    SetFocus(true);
+                    Loop.SetFocus(true);
                     break;
                 case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     MeasureScreen();
@@ -142,16 +146,11 @@ public sealed class WindowHost : IDisposable
                     break;
                 default:
                     // Without a window manager nothing ever hands the focus back, so a click takes it.
-                    if (happened.Type == SDL_EVENT_MOUSE_BUTTON_DOWN) SetFocus(true);
+                    if (happened.Type == SDL_EVENT_MOUSE_BUTTON_DOWN) Loop.SetFocus(true);
                     if (Loop.HasFocus) SdlInput.Post(happened, _window.PixelDensity);
                     break;
             }
         }
-    }
-
-    private void SetFocus(bool hasFocus)
-    {
-        Loop.SetFocus(hasFocus);
     }
 
     private void MeasureScreen() => (Screen.WindowSize, Screen.DensityScale) = (_window.PixelSize, _window.DisplayScale);

@@ -1,0 +1,41 @@
+namespace HUX.EngineHelpers.AspectRatio;
+
+/// <summary>Sizes pieces by priority out of the height that is left, and stacks them from one edge of the safe area.</summary>
+public sealed class AspectRatioUICreator : Component, IAspectRatioChanger
+{
+    /// <summary>From the bottom of the stack to its top.</summary>
+    public required AspectRatioUIComponentSettings[] Hierarchy { get; init; }
+
+    /// <summary>Offers the pieces the safe area's height rather than the screen's.</summary>
+    public bool FactorSafeArea { get; init; }
+
+    public bool SetPositionsFromBottom { get; init; }
+
+    private AspectRatioUIComponentSettings[] ByPriority => field ??= [.. Hierarchy.OrderByDescending(piece => piece.Priority)];
+
+    public void UpdateAspectRatio(bool isTablet)
+    {
+        UpdateSizes();
+        UpdatePositions();
+    }
+
+    protected override void OnCreate() => AspectRatioManager.Register(this, lateUpdate: true);
+
+    private void UpdateSizes()
+    {
+        float available = FactorSafeArea ? Screen.SafeArea.Size.Y / Screen.Size.Y : 1;
+        foreach (var piece in ByPriority) available -= piece.UpdateComponentSize(available);
+    }
+
+    private void UpdatePositions()
+    {
+        float y = Camera.Main.ScreenToViewport(SetPositionsFromBottom ? Screen.SafeArea.Min : Screen.SafeArea.Max).Y;
+        for (int i = 0; i < Hierarchy.Length; i++)
+        {
+            var piece = Hierarchy[SetPositionsFromBottom ? i : ^(i + 1)];
+            float step = SetPositionsFromBottom ? piece.CurrentViewportSize : -piece.CurrentViewportSize;
+            piece.SetComponentViewportPosition(y + step / 2);
+            y += step;
+        }
+    }
+}
