@@ -23,20 +23,29 @@ public sealed class Routine
     {
         var routine = new Routine(owner, owner.Node.ActiveInHierarchy ? steps : null);
         routine.Advance();
-        // Listed after whatever its first step started, so that it resumes in the frame in which those end.
         if (routine.IsRunning) Running.Add(routine);
         return routine;
     }
 
     internal static void RunFrame()
     {
+        // A routine may come before the one that it waits for, and still goes on in the frame in which that one ends.
+        while (AdvanceDue()) { }
+        Running.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    private static bool AdvanceDue()
+    {
         var running = Running;
+        bool advanced = false;
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
-            if (routine.IsRunning && routine._lastFrame != Time.FrameCount) routine.Advance(waitFirst: true);
+            if (!routine.IsRunning || routine._lastFrame == Time.FrameCount || routine._wait.Target is Routine { IsRunning: true }) continue;
+            routine.Advance(waitFirst: true);
+            advanced = true;
         }
-        running.RemoveAll(static routine => !routine.IsRunning);
+        return advanced;
     }
 
     private void Advance(bool waitFirst = false)

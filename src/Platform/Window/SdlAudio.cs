@@ -15,6 +15,7 @@ internal sealed unsafe class SdlAudio : IDisposable
 
     public SdlAudio()
     {
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
@@ -31,6 +32,16 @@ internal sealed unsafe class SdlAudio : IDisposable
         // This waits for a callback that is under way, so the handle is free to go.
         SDL_DestroyAudioStream(_stream);
         _mixer.Dispose();
+    }
+
+    // Left to itself, ALSA fills the terminal with its search for a device that is not there.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

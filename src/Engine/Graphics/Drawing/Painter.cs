@@ -9,6 +9,8 @@ public sealed class Painter
     /// <summary>Anything drawn smaller than this many pixels is left out.</summary>
     private const float MinPixels = 0.5f;
 
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
     private readonly SpriteAtlas _atlas;
     private readonly List<Vertex> _scratch = [];
     private DrawList _list = new();
@@ -16,8 +18,6 @@ public sealed class Painter
     private float _restGrowth;
 
     internal Painter(SpriteAtlas atlas) => _atlas = atlas;
-
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
 
     /// <summary>Draws a sprite with its pivot at the origin of <paramref name="placement"/>.</summary>
     public void Sprite(Sprite sprite, Matrix3x2 placement, Color color, PixelSnap snap = PixelSnap.Both) =>

@@ -1,8 +1,10 @@
 namespace HUX.EngineHelpers.AspectRatio;
 
 /// <summary>Sizes pieces by priority out of the height that is left, and stacks them from one edge of the safe area.</summary>
-public sealed class AspectRatioUICreator : Component, IAspectRatioChanger
+public sealed class AspectRatioUICreator : AspectRatioChanger
 {
+    public AspectRatioUICreator() => LateUpdate = true;
+
     /// <summary>From the bottom of the stack to its top.</summary>
     public required AspectRatioUIComponentSettings[] Hierarchy { get; init; }
 
@@ -13,13 +15,11 @@ public sealed class AspectRatioUICreator : Component, IAspectRatioChanger
 
     private AspectRatioUIComponentSettings[] ByPriority => field ??= [.. Hierarchy.OrderByDescending(piece => piece.Priority)];
 
-    public void UpdateAspectRatio(bool isTablet)
+    public override void UpdateAspectRatio(bool isTablet)
     {
         UpdateSizes();
         UpdatePositions();
     }
-
-    protected override void OnCreate() => AspectRatioManager.Register(this, lateUpdate: true);
 
     private void UpdateSizes()
     {
@@ -29,7 +29,7 @@ public sealed class AspectRatioUICreator : Component, IAspectRatioChanger
 
     private void UpdatePositions()
     {
-        float y = Camera.Main.ScreenToViewport(SetPositionsFromBottom ? Screen.SafeArea.Min : Screen.SafeArea.Max).Y;
+        float y = Cam.ScreenToViewport(SetPositionsFromBottom ? Screen.SafeArea.Min : Screen.SafeArea.Max).Y;
         for (int i = 0; i < Hierarchy.Length; i++)
         {
             var piece = Hierarchy[SetPositionsFromBottom ? i : ^(i + 1)];

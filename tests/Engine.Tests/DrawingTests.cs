@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Vantoria.Engine.Tests;
+
+public class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void A_still_scene_is_not_drawn_again_and_allocates_nothing()
+    {
+        using var host = HeadlessHost.With(
+            Disc(Red).Keep(out var disc), new Node("Label", new TextRenderer("Level 1", new TextLook(1))), new Probe().Keep(out var probe));
+        probe.StartRoutine(new[] { Wait.Seconds(1000) }.AsEnumerable().GetEnumerator());
+        Assert.Equal(1, ChangedFrames(host, 10));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int changed = ChangedFrames(host, 100);
+        Assert.Equal((0, 0), (changed, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        disc.At(1, 0);
+        Assert.Equal(1, ChangedFrames(host, 10));
+        Camera.Main.BackgroundColor = Blue;
+        Assert.Equal(1, ChangedFrames(host, 10));
+    }
+
+    [Fact]
+    public void A_sorting_group_is_drawn_as_one_whatever_the_orders_inside_it()
+    {
+        using var host = HeadlessHost.With(Disc(Green, order: 2).Keep(out var loose), new Node("Group", Disc(Red, order: 9), Disc(Blue, order: 3)).Sorted(1));
+        Assert.Equal(SKColors.Lime, Pixel(host, Vector2.Zero));
+
+        loose.Active = false;
+        Assert.Equal(SKColors.Red, Pixel(host, Vector2.Zero));
+    }
+
+    [Fact]
+    public void Opacity_and_clipping_reach_a_nodes_children()
+    {
+        using var host = HeadlessHost.With(new Node("Frame", Disc(Red).Scaled(4)) { Opacity = 0.5f, Clip = new Rect(0, -2, 2, 2) });
+        Assert.InRange(Pixel(host, new Vector2(1, 0)).Red, 126, 129);
+        Assert.Equal(SKColors.Black, Pixel(host, new Vector2(-1, 0)));
+    }
+
+    [Fact]
+    public void Sprites_that_fill_several_atlas_pages_each_keep_their_own_pixels()
+    {
+        var colors = Enumerable.Range(0, 40).Select(index => Color.Hex((uint)(0x10F020 + index * 0x050003))).ToArray();
+        using var host = HeadlessHost.With(new Node("Square", new SpriteRenderer().Keep(out var renderer)));
+        var sprites = colors.Select((color, index) => new Sprite("square", new Vector2(1.5f + index * 0.05f), canvas =>
+        {
+            using var paint = Shapes.Fill(color);
+            canvas.DrawPaint(paint);
+        })).ToArray();
+
+        // The second round draws what the first left in the atlas.
+        foreach (int index in Enumerable.Range(0, 2 * colors.Length).Select(index => index % colors.Length))
+        {
+            renderer.Sprite = sprites[index];
+            Assert.Equal(colors[index].ToSkia(), Pixel(host, sprites[index].Bounds.Max - new Vector2(0.02f)));
+        }
+    }
+
+    [Fact]
+    public void A_growing_sprite_is_painted_a_few_times_and_ends_at_its_exact_size()
+    {
+        List<float> densities = [];
+        var sprite = new Sprite("probe", Vector2.One, canvas => densities.Add(canvas.TotalMatrix.ScaleX));
+        using var host = HeadlessHost.With(new Node("Growing", new SpriteRenderer(sprite)).Keep(out var node));
+
+        for (int frame = 1; frame <= 100; frame++)
+        {
+            node.Scale = frame * 0.02f;
+            ChangedFrames(host, 1);
+        }
+        ChangedFrames(host, 5);
+        Assert.InRange(densities.Count, 2, 6);
+        Assert.Contains(densities, density => Math.Abs(density - 2 * 96) < 2);
+    }
+
+    private static Node Disc(Color color, int order = 0) => new("Disc", new SpriteRenderer(Shapes.Circle) { Color = color, SortingOrder = order });
+
+    private static int ChangedFrames(HeadlessHost host, int frames)
+    {
+        int changed = 0;
+        for (; frames > 0; frames--)
+        {
+            host.Step();
+            if (host.FrameChanged()) changed++;
+        }
+        return changed;
+    }
+
+    private static SKColor Pixel(HeadlessHost host, Vector2 worldPoint)
+    {
+        using var picture = host.Screenshot();
+        var point = Screen.ToWindow(Camera.Main.WorldToScreen(worldPoint));
+        return picture.GetPixel((int)point.X, (int)point.Y);
+    }
+}

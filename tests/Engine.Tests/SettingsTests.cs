@@ -1,0 +1,40 @@
+namespace Vantoria.Engine.Tests;
+
+public class SettingsTests
+{
+    [Theory]
+    [InlineData("{\n\"cloudSave\": ", "line 2")]
+    [InlineData("[]", "expected an object")]
+    [InlineData("""{ "clouds": {} }""", "clouds: there is no such section")]
+    [InlineData("""{ "../settings/cloudSave": {} }""", "there is no such section")]
+    [InlineData("""{ "cloudSave": 1 }""", "cloudSave: expected an object")]
+    [InlineData("""{ "cloudSave": { "enabled": true } }""", "cloudSave.enabled: there is no such setting")]
+    [InlineData("""{ "cloudSave": { "enableCloudSave": "yes" } }""", "cloudSave.enableCloudSave: expected true or false")]
+    public void A_broken_settings_file_stops_the_start_and_names_the_field(string json, string complaint)
+    {
+        using var host = new HeadlessHost();
+        host.WriteSettings(json);
+
+        string message = Assert.Throws<ContentException>(() => host.Launch(_ => Settings.Check())).Message;
+        Assert.Contains(Settings.FileName, message);
+        Assert.Contains(complaint, message);
+    }
+
+    [Fact]
+    public void Content_found_missing_in_a_routine_stops_the_start_before_anything_else_runs()
+    {
+        List<string> calls = [];
+        using var host = new HeadlessHost();
+
+        var error = Assert.Throws<ContentException>(() => host.Launch(root => root.With(
+            new Probe { Created = () => Scene.Get<Probe>().StartRoutine(Load()) }, new Probe("later", calls))));
+        Assert.Equal("content/art/nowhere.svg: it is missing", error.Message);
+        Assert.Empty(calls);
+
+        static IEnumerator<Wait> Load()
+        {
+            Art.Get("nowhere");
+            yield break;
+        }
+    }
+}
