@@ -1,4 +1,5 @@
 using HUX.EngineHelpers.Sound;
+using HUX.Helpers;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -20,7 +21,7 @@ public sealed class CuratorVoiceManager : Component
 
     public static CuratorVoiceManager Main => Scene.Get<CuratorVoiceManager>();
 
-    public static PersistentBool CuratorVoiceEnabled => field ??= new("CuratorVoiceEnabled", true);
+    public static PersistentBool CuratorVoiceEnabled => field ??= new("CuratorVoiceEnabled", !TestTag.Has("cm01"));
 
     public required AudioSource AudioSource { get; init; }
 
@@ -62,6 +63,9 @@ public sealed class CuratorVoiceManager : Component
         CuratorVoiceIndex = level;
         string? line = level switch
         {
+            0 when TestTag.Has("vo01") => _lines.ShortWelcome,
+            0 when TestTag.Has("vo02") => _lines.HelpfulWelcome,
+            0 when TestTag.Has("vo03") => null,
             _ => _lines.Levels[level],
         };
         if (line is not null) PlayVoiceLine(Voice.Say(line));

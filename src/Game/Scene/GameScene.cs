@@ -8,5 +8,6 @@ public static class GameScene
         new Node("Pointer", new InputManager()),
         EffectsBuilder.InWorld(),
         CuratorScene.Build().At(0, 5.3f),
+        BalloonScene.Build(),
         new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }));
 }

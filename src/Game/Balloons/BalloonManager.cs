@@ -1,0 +1,113 @@
+using HUX.EngineHelpers.Sound;
+using HUX.Helpers;
+
+namespace Vantoria.Game;
+
+/// <summary>Floats a powerup across the level now and then, the more often the more the player has lost there.</summary>
+public sealed partial class BalloonManager : Component
+{
+    private const int FirstLevel = 3;
+    private const int MaxPerLevel = 5;
+
+    private readonly SoundGroup _popSound = SoundGroup.Load("balloon-pop");
+    private int _balloonCount;
+    private bool _useRewardedBalloons;
+    private bool _useRewardedAndNonRewardedBalloons;
+    private bool _awaitsReward;
+
+    public required Node Balloon { get; init; }
+
+    public required SpriteRenderer Skin { get; init; }
+
+    /// <summary>Each look, with the colour of the scraps that it bursts into.</summary>
+    public required IReadOnlyList<(Sprite Sprite, Color Color)> Looks { get; init; }
+
+    public required SpriteRenderer Cargo { get; init; }
+
+    /// <summary>Indexed by <see cref="Game.PowerupType"/>.</summary>
+    public required IReadOnlyList<Sprite> PowerupSprites { get; init; }
+
+    public required Node RewardDisplay { get; init; }
+
+    public required BalloonString BalloonString { get; init; }
+
+    public required ParticleSystem Scraps { get; init; }
+
+    public required ParticleSystem Shockwave { get; init; }
+
+    public bool InFloat { get; private set; }
+
+    public PowerupType PowerupType { get; private set; }
+
+    /// <summary>Popping this balloon plays an ad first.</summary>
+    public bool IsRewarded { get; private set; }
+
+
+    /// <summary>The chance that a move brings a balloon; 1 where one is owed to a player who keeps losing.</summary>
+    public static float SpawnChance(int movesLeft, int losses) =>
+        (movesLeft, losses) is (24, >= 1) or (16, >= 2) or (8, >= 3) ? 1 : MathF.Pow(2.2f, losses) * 0.0035f * (25 - movesLeft);
+
+    public void PopBalloon()
+    {
+        if (!InFloat || _awaitsReward) return;
+        _floatRoutine?.Stop();
+        if (!_awaitsReward) CompletePop();
+    }
+
+    public void PopBalloonForNothing()
+    {
+        if (InFloat) Burst();
+    }
+
+    protected override void OnCreate()
+    {
+        if (Scene.Find<PuzzleManager>() is not { } puzzles) return;
+        puzzles.OnMovesReset += _ => _balloonCount = 0;
+        puzzles.OnMovesLeftChanged += TrySpawnBalloon;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _useRewardedAndNonRewardedBalloons = TestTag.Has("rv02") || TestTag.Has("rv03");
+        _useRewardedBalloons = _useRewardedAndNonRewardedBalloons || TestTag.Has("rv01");
+    }
+
+    private void TrySpawnBalloon(int movesLeft)
+    {
+        if (InFloat || LevelProgressionManager.CurrentLevel < FirstLevel || movesLeft < 2 || _balloonCount >= MaxPerLevel) return;
+        float chance = SpawnChance(movesLeft, LevelProgressionManager.CurrentLosses.Value);
+        if (chance >= 1 || Rng.Game.Value() < chance) StartFloat(isFirst: _balloonCount++ == 0);
+    }
+
+    private void StartFloat(bool isFirst)
+    {
+        _floatRoutine?.Stop();
+        _floatRoutine = StartRoutine(Float());
+        (Skin.Sprite, Scraps.Color) = Rng.Game.Pick(Looks);
+        PowerupType = (PowerupType)Rng.Game.Range(0, PowerupSprites.Count);
+
+        IsRewarded = _useRewardedBalloons && (isFirst || !_useRewardedAndNonRewardedBalloons);
+        if (IsRewarded)
+        {
+            PowerupType = PowerupType.Five;
+            if (TestTag.Has("rv03") && (Rng.Game.Value() < 0.2f || LevelProgressionManager.CurrentLevel <= 5)) IsRewarded = false;
+        }
+        RewardDisplay.Active = IsRewarded;
+        Cargo.Sprite = PowerupSprites[(int)PowerupType];
+    }
+
+    private void CompletePop()
+    {
+        Burst();
+    }
+
+    private void Burst()
+    {
+        _floatRoutine?.Stop();
+        InFloat = Balloon.Active = _awaitsReward = false;
+        _popSound.PlayNext();
+        Scraps.Node.Position = Balloon.Position;
+        Scraps.Play();
+        Shockwave.Play();
+    }
+}
