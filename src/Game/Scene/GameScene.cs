@@ -9,5 +9,7 @@ public static class GameScene
         EffectsBuilder.InWorld(),
         CuratorScene.Build().At(0, 5.3f),
         BalloonScene.Build(),
-        new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }));
+        new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }),
+        new Node("Internet time", new DateTimeManager()),
+        CollectionScene.Build());
 }

@@ -1,3 +1,4 @@
+using HUX.Helpers;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -42,6 +43,7 @@ public readonly record struct TileIconData
         var record = GetUnlockData();
         if (record.Unlocked && !initialize)
         {
+            HUXAnalytics.Shared.SendEventAndFirst("cDuplicateSeen");
             record = record with { Duplicates = record.Duplicates + 1 };
         }
         Save(record with { Unlocked = true });

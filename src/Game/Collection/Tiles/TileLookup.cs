@@ -1,3 +1,4 @@
+using HUX.Helpers;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -52,6 +53,9 @@ public sealed class TileLookup : Component
         main._mostRecentColor.Value = color;
         main._mostRecentIsEvent.Value = isEvent;
 
+        int owned = CollectionSize;
+        HUXAnalytics.Shared.SendEventOnce($"cCollection{owned}Fst");
+        if (owned == TileLookupSettings.PageSize) HUXAnalytics.Shared.SendEventOnce("cCollectionComplete");
     }
 
     public static void GetUnlockCounts(out int common, out int rare, out int epic, out int legendary)

@@ -1,3 +1,5 @@
+using HUX.Helpers;
+
 namespace Vantoria.Game;
 
 // What comes out of a capsule.
@@ -25,11 +27,11 @@ public sealed partial class TileLookupSettings
     }
 
     /// <summary>Whether an opening of this rarity must give a new icon while there is one to give.</summary>
-    public static bool PreventsDuplicate(TileRarity rarity, string testTag)
+    public static bool PreventsDuplicate(TileRarity rarity)
     {
         int level = LevelProgressionManager.CurrentLevel;
-        if (rarity == TileRarity.Legendary || testTag.Contains(",du01,")) return true;
-        return testTag.Contains(",du02,") ? level < 30 : level < 150 || Rng.Game.Value() < 0.9f;
+        if (rarity == TileRarity.Legendary || TestTag.Has("du01")) return true;
+        return TestTag.Has("du02") ? level < 30 : level < 150 || Rng.Game.Value() < 0.9f;
     }
 
     /// <summary>How many icons, from the first, lie on the pages that the player has reached.</summary>

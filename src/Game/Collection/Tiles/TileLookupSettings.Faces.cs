@@ -1,3 +1,5 @@
+using HUX.Helpers;
+
 namespace Vantoria.Game;
 
 // The table that gives each gem id of a level its face.
@@ -56,6 +58,7 @@ public sealed partial class TileLookupSettings
     {
         foreach (var (attempt, position) in PositionsFromRandom(ChoosyAttempts + Math.Max(Count, 2)).Index())
         {
+            if (attempt == ChoosyAttempts + 1) HUXAnalytics.Shared.SendEvent("cWhileLoopError");
             if (TryAddFace(this, position, position, choosy: attempt < ChoosyAttempts)) return;
         }
     }

@@ -1,3 +1,4 @@
+using HUX.Helpers;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -34,6 +35,7 @@ public sealed class StatesEvent : GameEvent
             Log.Warning($"StatesEvent: {StatesUnlocked.Value} states cannot have been collected. Counting the state tiles instead.");
             StatesUnlocked.Value = TileSets.States.CountUnlocked;
         }
+        DateTimeManager.OnDateTimeFetched += SetDateTime;
     }
 
     public void SetDateTime(DateTime utcNow)
@@ -60,6 +62,8 @@ public sealed class StatesEvent : GameEvent
         }
 
         StatesUnlocked.Value = collected + 1;
+        HUXAnalytics.Shared.SendEventOnce($"cCollectStates{collected + 1:D2}");
+        HUXAnalytics.Shared.SendEvent("cCollectState");
         tileIndex = USStateLookup.AlphabeticalStates[USStateLookup.Route[collected]];
         data = TileSets.States.AllData[tileIndex];
     }

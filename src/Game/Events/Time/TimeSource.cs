@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vantoria.Game;
+
+/// <summary>A public service that tells the time, in a JSON reply or in the Date header of its home page.</summary>
+/// <param name="ShortName">What its failures are logged under.</param>
+/// <param name="DateInBody">Picks the date's text out of a reply; none for a source that is asked for its headers.</param>
+internal sealed record TimeSource(string Name, string ShortName, string Status, string Url, Func<string, string?>? DateInBody = null)
+{
+    private const int MaxReplyBytes = 4096;
+
+    /// <summary>What a reply's body is logged under.</summary>
+    private string ReplyName { get; init; } = Name;
+
+    /// <summary>The sources in the order in which they are tried.</summary>
+    public static TimeSource[] All()
+    {
+        var hosts = Settings.Read("time", TimeJson.Default.TimeHosts);
+        return
+        [
+            new("HTTP WorldTime API", "HTTP WorldTime API", "Trying HTTP time API...", $"{hosts.WorldTime.TrimEnd('/')}/api/timezone/Etc/UTC",
+                body => JsonSerializer.Deserialize(body, TimeJson.Default.WorldTimeResponse)?.Datetime),
+            new("Google HTTP Header", "Google API", "Trying to get time from Google...", hosts.Google),
+            new("Bing HTTP Header", "Bing API", "Trying to get time from Bing...", hosts.Bing),
+            new("JsonTest API", "JsonTest API", "Trying alternative time API...", hosts.JsonTest,
+                body => JsonSerializer.Deserialize(body, TimeJson.Default.JsonTestResponse) is { Date: { } date, Time: { } time }
+                    ? $"{date} {time}"
+                    : null) { ReplyName = "JsonTest" },
+        ];
+    }
+
+    public WebRequest Ask() => DateInBody is null ? WebRequest.Head(Url) : WebRequest.Get(Url, maxBytes: MaxReplyBytes);
+
+    /// <summary>The time in UTC, or nothing once the reason has been logged.</summary>
+    public DateTime? Read(WebRequest request)
+    {
+        if (!request.Succeeded) return Fail($"{ShortName} failed: {request.Error}");
+
+        if (DateInBody is null)
+        {
+            if (request.Header("Date") is not { Length: > 0 } header) return Fail($"{ShortName}: No Date header found");
+            Log.Info($"{Name} Date Header: {header}");
+            return Parse(header, "header");
+        }
+
+        Log.Info($"{ReplyName} Response: {request.Text}");
+        try
+        {
+            return Parse(DateInBody(request.Text), "response");
+        }
+        catch (JsonException error)
+        {
+            return Fail($"{Name} parsing error: {error.Message}");
+        }
+    }
+
+    private static DateTime? Fail(string reason)
+    {
+        Log.Warning(reason);
+        return null;
+    }
+
+    // A time that names no zone is UTC.
+    private DateTime? Parse(string? text, string origin) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? time.UtcDateTime
+            : Fail($"{Name}: Could not parse datetime from {origin}");
+}
+
+internal sealed record TimeHosts(string WorldTime, string Google, string Bing, string JsonTest);
+
+internal sealed record WorldTimeResponse(string? Datetime);
+
+internal sealed record JsonTestResponse(string? Date, string? Time);
+
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(TimeHosts))]
+[JsonSerializable(typeof(WorldTimeResponse))]
+[JsonSerializable(typeof(JsonTestResponse))]
+internal sealed partial class TimeJson : JsonSerializerContext;

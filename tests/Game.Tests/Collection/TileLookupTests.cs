@@ -1,0 +1,84 @@
+using HUX.Saving;
+
+namespace Vantoria.Game.Tests;
+
+public sealed class TileLookupTests
+{
+    private static List<(TileIconData Icon, int Color)> Faces() =>
+        [.. Enumerable.Range(0, TileLookup.FaceCount).Select(id => (TileLookup.Get(id, out int color), color))];
+
+    private static List<string> FaceNames() => Faces().ConvertAll(face => face.Icon.KeyName);
+
+    [Fact]
+    public void FacesAreOwnedDifferInColourAndDependOnlyOnTheLevel()
+    {
+        using var game = TestGame.Start();
+        TileSets.Bonus.AllData[3].UnlockTile(false);
+        HashSet<string> seen = [];
+        for (int level = 0; level < 60; level++)
+        {
+            HUXSave.SaveInt("QV_CurrentLevel", level);
+            TileLookup.ResetLookup();
+            var names = FaceNames();
+            Assert.Equal(4, Faces().DistinctBy(face => face.Color).Count());
+            seen.UnionWith(names);
+
+            TileLookup.ResetLookupArcade();
+            TileLookup.ResetLookup();
+            Assert.Equal(names, FaceNames());
+        }
+        Assert.Equal(["Road Map"], seen.Except(TileSets.Main.BaseUnlockKeys));
+        Assert.Equal(7, TileLookup.CollectionSize);
+    }
+
+    [Theory]
+    [InlineData(7, TileColor.Red, false, "Cherries", 0)]
+    [InlineData(7, TileColor.Mint, false, "Cherries", 9)]
+    [InlineData(7004, TileColor.Cyan, false, "Camper Van", 4)]
+    [InlineData(42, TileColor.Red, true, "Texas", 0)]
+    [InlineData(50, TileColor.Red, true, null, 0)]
+    [InlineData(280, TileColor.Red, false, null, 0)]
+    [InlineData(-9, TileColor.Red, false, null, 0)]
+    public void TheNewestUnlockLeadsAfterARelaunchUnlessItDoesNotExist(int index, TileColor color, bool isEvent, string? name, int colorId)
+    {
+        using var game = TestGame.Start();
+        TileLookup.LogMostRecentUnlock(index, (int)color, isEvent);
+        game.Relaunch();
+
+        Assert.Equal(name is null ? 4 : 5, Faces().DistinctBy(face => face.Color).Count());
+        if (name is not null) Assert.Equal((name, colorId), (FaceNames()[0], Faces()[0].Color));
+    }
+
+    [Fact]
+    public void RecordsKeepWhatWasEarnedAndAnUnreadableOneIsSetAside()
+    {
+        using var game = TestGame.Start(game => game.Preferences.SetString("PK-Icon_Fish", "{oops"));
+        var (cat, cherries) = (TileSets.Main.AllData[0], TileSets.Main.AllData[7]);
+        cherries.UnlockTile(false);
+        cat.UnlockTile(false);
+        cat.UnlockTile(true);
+        cat.AddMatches(12);
+        game.Relaunch();
+
+        Assert.Equal("""{"unlocked":true,"matches":12,"duplicates":1}""", game.Preferences.GetString("PK-Icon_Cat"));
+        Assert.Equal(new TileUnlockData(true, 0, 0), cherries.GetUnlockData());
+        Assert.Single(game.EventNames(), "cDuplicateSeen");
+        Assert.Equal(8, TileLookup.CollectionSize);
+        Assert.Equal("{oops", game.Preferences.GetString("PK-Icon_Fish-Unreadable"));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 2)]
+    [InlineData(20, 1, 4)]
+    [InlineData(20, 0, 0)]
+    public void AMeagreSetGivesWhatFacesItCan(int size, int owned, int faces)
+    {
+        using var game = TestGame.Start();
+        var set = new TileLookupSettings(Enumerable.Range(0, size).Select(i => new TileIconData(default, 9, i)));
+        foreach (var icon in set.AllData.Take(owned)) icon.UnlockTile(false);
+
+        set.ResetIdLookups(-1, 0, false, 5);
+
+        Assert.Equal(faces, Enumerable.Range(0, set.FaceCount).Select(id => set.Get(id, out _).KeyName).Distinct().Count());
+    }
+}
