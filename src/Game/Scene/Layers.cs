@@ -11,7 +11,9 @@ public static class Layers
     public const int Balloon = 50;
     public const int Flourish = 60;
     public const int LevelCard = 70;
+    public const int BottomBar = 75;
     public const int MenuShade = 80;
+    public const int SettingsButton = 85;
     public const int Panels = 90;
     public const int Collection = 100;
     public const int Capsule = 110;

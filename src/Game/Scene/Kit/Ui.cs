@@ -9,6 +9,9 @@ public static partial class Ui
     /// <summary>The height of the solid edge under cards and buttons.</summary>
     public const float DropEdge = 0.12f;
 
+    /// <summary>Offstage is far away, so a slide covers most of its way at once and spends its time where it shows.</summary>
+    private static readonly Curve Slide = new(t => 1 - MathF.Pow(1 - t, 5));
+
     public static Color Ink => Color.Hex(0x2d2440);
 
     /// <summary>What dims the screen behind a panel.</summary>
@@ -20,6 +23,10 @@ public static partial class Ui
     /// <summary>A card in the theme's panel colour.</summary>
     public static Node Card(string name, Vector2 size, params IEnumerable<ISceneElement> elements) =>
         Themed(name, new SpriteRenderer(CardSprite(size.Y > 4 ? 0.7f : 0.5f)) { Size = size }, PaletteSettingsUIColor.UIBackground).With(elements);
+
+    /// <summary>A panel that the menu manager slides in from the side. It starts offstage.</summary>
+    public static Node Overlay(string name, out Mover mover, params IEnumerable<ISceneElement> elements) =>
+        new Node(name, mover = new Mover { Duration = 0.45f, Curve = Slide }) { LocalPosition = MenuManager.Offstage }.With(elements).Sorted(Layers.Panels);
 
     /// <summary>A flat, slightly darker field within a card.</summary>
     public static Node Well(string name, Vector2 size, params IEnumerable<ISceneElement> elements) =>

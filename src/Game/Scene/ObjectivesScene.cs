@@ -1,0 +1,60 @@
+using static Vantoria.Game.Ui;
+
+namespace Vantoria.Game;
+
+/// <summary>A row of objective slots, for the top bar and the level card alike. The caller scales it.</summary>
+public static class ObjectivesScene
+{
+    private const float IconSize = 0.46f;
+
+    private static ObjectiveDisplay.ObjectiveDisplayData[] Kinds =>
+    [
+        new(ObjectiveType.Gems, null, "Tiles", "Match this tile, or catch it in a blast. Collect @ more."),
+        new(ObjectiveType.Machine, Art.Get("board/machine"), "Gumballs",
+            "Every match or blast beside a machine turns out a gumball. Collect @ more."),
+        new(ObjectiveType.Crate, Art.Get("board/crate-2"), "Crates",
+            "Match beside a crate, or blast it, to break off a layer. Layers left: @."),
+        new(ObjectiveType.Ice, Art.Get("ui/objective-ice"), "Ice",
+            "Ice holds its tile fast. Match on it or beside it to crack a layer. Layers left: @."),
+        new(ObjectiveType.Vase, Art.Get("board/vase-2"), "Vases",
+            "Two matches beside a vase shatter it and spill gravel all around. Hits left: @."),
+        new(ObjectiveType.Gravel, Art.Get("ui/objective-gravel"), "Gravel", "Match on top of gravel to sweep a layer away. Layers left: @."),
+    ];
+
+    /// <param name="isPressable">Tells when the row is not covered, so that its slots may explain themselves.</param>
+    public static Node Build(Func<bool> isPressable, out ObjectiveDisplayController controller)
+    {
+        var slots = Kinds.Select(kind => Slot(kind, isPressable)).ToArray();
+        controller = new ObjectiveDisplayController { Displays = slots };
+        return new Node("Objectives", controller).With(slots.Select(slot => slot.Node));
+    }
+
+    private static ObjectiveDisplay Slot(ObjectiveDisplay.ObjectiveDisplayData kind, Func<bool> isPressable)
+    {
+        var button = new GameButton { IsActive = false, OnlyInGameplay = true, OnlyWhile = isPressable };
+        var node = new Node(kind.Title, new Mover().Keep(out var mover),
+            Pressable(kind.Title, new(ObjectiveDisplay.Spacing - 0.02f, 0.85f), button,
+                new Node("Icon",
+                    new SpriteRenderer(kind.Icon).Keep(out var icon),
+                    new SpriteRenderer().Keep(out var outline),
+                    new SpriteRenderer().Keep(out var fill),
+                    new SpriteRenderer().Keep(out var accent)).At(0, 0.15f).Scaled(IconSize),
+                Label("", TextStyles.Number.Sized(0.26f), out var count, ObjectiveDisplay.Spacing - 0.05f).At(0, -0.25f),
+                new Node("Done", Picture("ui/check-badge", 0.3f)).At(0, -0.25f).Puffing(Puffs.Pop, out var check))
+                .Puffing(Puffs.Pop, out var reveal));
+
+        var slot = node.Add(new ObjectiveDisplay
+        {
+            Settings = kind,
+            Sr = icon,
+            GemLayers = (outline, fill, accent),
+            CheckBox = check,
+            CounterText = node.Add(new CounterText { Textbox = count }),
+            Mover = mover,
+            RevealPuffer = reveal,
+            Button = button,
+        });
+        button.PressButton += slot.PressButton;
+        return slot;
+    }
+}

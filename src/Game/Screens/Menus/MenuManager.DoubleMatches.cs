@@ -1,0 +1,26 @@
+using HUX.Helpers;
+
+namespace Vantoria.Game;
+
+// The offer to double a level's gems for a rewarded ad. It is switched off: nothing shows its button.
+public sealed partial class MenuManager
+{
+    private const float DoubleCountDelay = 0.2f;
+
+    public bool DoubleMatchesAdReady() => false;
+
+    public void Display2XButton(bool display)
+    {
+        EndPanel.Button2X.IsActive = display;
+        if (display) EndPanel.RevealButton2X.PuffIn();
+        else EndPanel.RevealButton2X.PuffOut();
+    }
+
+    public void Execute2XReward()
+    {
+        HUXAnalytics.Shared.SendEvent("cDoubleMatches");
+        HUXAnalytics.Shared.SendEventOnce("cDoubleMatchesFst");
+        EndPanel.Counter.SetCount(2 * GridManager.CurrentSymbolsBroken.Value, delay: DoubleCountDelay);
+        Display2XButton(false);
+    }
+}

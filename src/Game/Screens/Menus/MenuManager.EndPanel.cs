@@ -1,0 +1,102 @@
+using HUX.EngineHelpers.Sound;
+using HUX.Saving;
+
+namespace Vantoria.Game;
+
+// The one panel that ends a level, won or lost.
+public sealed partial class MenuManager
+{
+    /// <summary>Seconds that the board has to celebrate or to mourn before the panel covers it.</summary>
+    private const float EndPanelDelay = 2;
+
+    private const float RetractDelay = 2.5f;
+
+    private readonly SoundGroup _levelCompleteSFX = SoundGroup.Load("level-complete");
+    private Routine? _endPanelRoutine;
+
+    /// <param name="totalMatches">What the counter shows: the level's experience.</param>
+    /// <param name="delay">False for a panel that is restored at launch.</param>
+    public Routine? DisplayLevelComplete(int totalMatches, bool delay)
+    {
+        BeginEndPanel(MenuScreen.GameWin, "LEVEL COMPLETE");
+        UpdateCollectionView(LevelProgressionManager.CurrentLevel > 1);
+        if (delay)
+        {
+            _levelCompleteSFX.PlayRandom();
+            return _endPanelRoutine = StartRoutine(LevelCompleteDelay(totalMatches));
+        }
+        EndPanel.Counter.SetCount(totalMatches, immediate: true);
+        Show(MenuScreen.GameWin);
+        return null;
+    }
+
+    public void DisplayLevelLost()
+    {
+        BeginEndPanel(MenuScreen.GameLose, "GAME OVER");
+        _endPanelRoutine = StartRoutine(LevelLoseDelay());
+    }
+
+    public void PressGameOverButton()
+    {
+        ClearEndPanel();
+        CloseMenu();
+        SaveMenuState();
+    }
+
+    public void PressGameOverRetry() => PressGameOverButton();
+
+    private void BeginEndPanel(MenuScreen screen, string title)
+    {
+        ClearEndPanel();
+        Scene.Get<GameLoseManager>().HideBottomButtons();
+
+        // The turn may have ended under an overlay, which now has to make way.
+        if (InMenu) Show(MenuScreen.None);
+        (InMenu, MenuState, InGameWin, InGameLose) = (true, screen, screen == MenuScreen.GameWin, screen == MenuScreen.GameLose);
+        EndPanel.Title.Text = title;
+        EndPanel.ContinueAvailable.Node.Scale = EndPanel.ContinueUnavailable.Node.Scale = 0;
+
+        // Restarting now would skip the panel, and with it a waiting token.
+        Settings.ResetLevel.Active = false;
+        SaveMenuState();
+    }
+
+    private void ClearEndPanel()
+    {
+        _endPanelRoutine?.Stop();
+        Display2XButton(false);
+        InGameWin = InGameLose = false;
+    }
+
+    /// <summary>An overlay that was opened during the wait stays; closing it leads to the panel.</summary>
+    private void BringEndPanelIn()
+    {
+        if (MenuState is MenuScreen.GameWin or MenuScreen.GameLose) Show(MenuState);
+    }
+
+    private IEnumerator<Wait> LevelCompleteDelay(int totalMatches)
+    {
+        EndPanel.Counter.SetCount(0, immediate: true);
+        yield return Wait.Seconds(EndPanelDelay);
+        EndPanel.Counter.SetCount(totalMatches);
+        BringEndPanelIn();
+    }
+
+    private IEnumerator<Wait> LevelLoseDelay()
+    {
+        yield return Wait.Seconds(EndPanelDelay);
+        BringEndPanelIn();
+
+        bool canContinue = Scene.Get<GameLoseManager>().ContinueRewardedAdReady();
+        (canContinue ? EndPanel.ContinueAvailable : EndPanel.ContinueUnavailable).PuffIn();
+        (canContinue ? EndPanel.ContinueUnavailable : EndPanel.ContinueAvailable).PuffOut();
+    }
+
+    private IEnumerator<Wait> CloseDelayed()
+    {
+        InMenu = InGameLose = InGameWin = false;
+        SaveMenuState();
+        yield return Wait.Seconds(RetractDelay);
+        CloseMenu();
+    }
+}

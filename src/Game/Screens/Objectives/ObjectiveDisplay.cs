@@ -1,0 +1,83 @@
+using DV.UIKit;
+
+namespace Vantoria.Game;
+
+/// <summary>The slot of one kind of objective: its icon, and its count until a check mark takes over.</summary>
+public sealed class ObjectiveDisplay : Component
+{
+    /// <summary>The distance between neighbouring slots.</summary>
+    public const float Spacing = 0.55f;
+
+    private const int MaxSlots = 3;
+
+    public required ObjectiveDisplayData Settings { get; init; }
+
+    public required SpriteRenderer Sr { get; init; }
+
+    /// <summary>The layers of a gem's icon, shown in place of <see cref="Sr"/>.</summary>
+    public required (SpriteRenderer Outline, SpriteRenderer Fill, SpriteRenderer Accent) GemLayers { get; init; }
+
+    public required Puffer CheckBox { get; init; }
+
+    public required CounterText CounterText { get; init; }
+
+    public required Mover Mover { get; init; }
+
+    public required Puffer RevealPuffer { get; init; }
+
+    public required GameButton Button { get; init; }
+
+    public ObjectiveType DisplayType => Settings.Type;
+
+    public bool Visible { get; private set; }
+
+    public bool IsChecked { get; private set; }
+
+    /// <param name="overrideZeroCount">Shows 0 rather than the check mark, because more is still to come.</param>
+    public void SetObjective(int count, bool immediate, bool overrideZeroCount)
+    {
+        CounterText.SetCount(count, immediate);
+        SetChecked(count <= 0 && !overrideZeroCount);
+
+        bool isGem = DisplayType == ObjectiveType.Gems;
+        Sr.Enabled = !isGem;
+        GemLayers.Outline.Enabled = GemLayers.Fill.Enabled = GemLayers.Accent.Enabled = isGem;
+        if (isGem) ShowGem();
+    }
+
+    public void SetPosition(int index, int total)
+    {
+        if (total is >= 1 and <= MaxSlots) Mover.SetPosition(new Vector2(Spacing * (index - (total - 1) / 2f), 0), adjustSizing: true);
+    }
+
+    public void SetVisible(bool visible)
+    {
+        if (visible == Visible) return;
+        Visible = Button.IsActive = visible;
+        if (visible) RevealPuffer.PuffIn();
+        else RevealPuffer.PuffOut();
+    }
+
+    public void SetCount(int count, float delay) => CounterText.SetCount(count, delay: delay);
+
+    public void PressButton() => UIKitManager.DisplayPopup(new UIKitPopup());
+
+    private void SetChecked(bool isChecked)
+    {
+        if (isChecked == IsChecked) return;
+        IsChecked = isChecked;
+        CounterText.Textbox.Enabled = !isChecked;
+        if (isChecked) CheckBox.PuffIn();
+        else CheckBox.PuffOut();
+    }
+
+    private void ShowGem()
+    {
+        var icon = TileLookup.Get(0, out int colorId).TileIcon;
+        (GemLayers.Outline.Sprite, GemLayers.Fill.Sprite, GemLayers.Accent.Sprite) = (icon.Outline, icon.FillFlat, icon.Accent);
+        GemLayers.Fill.Color = PaletteManager.GetPaletteTileColor(colorId);
+    }
+
+    /// <param name="CollectionDescription">"@" stands for the count that is left.</param>
+    public readonly record struct ObjectiveDisplayData(ObjectiveType Type, Sprite? Icon, string Title, string CollectionDescription);
+}
