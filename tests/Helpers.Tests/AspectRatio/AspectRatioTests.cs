@@ -1,0 +1,77 @@
+using HUX.EngineHelpers.AspectRatio;
+
+namespace Vantoria.Helpers.Tests;
+
+public sealed class AspectRatioTests
+{
+    [Theory]
+    [InlineData(500, 800, true, 8)]
+    [InlineData(499, 800, false, 4.81f)]
+    public void The_phone_limit_itself_is_a_tablet_for_the_camera_and_the_changers(int width, int height, bool isTablet, float size)
+    {
+        var (phone, tablet) = (Shapes.Circle, Shapes.RoundedRect(1));
+        var swap = new AspectRatioSpriteRenderer { Sr = new(), PhoneSprite = phone, TabletSprite = tablet };
+        using var host = Layout(new(width, height), swap);
+
+        Assert.Equal(size, Camera.Main.OrthographicSize, 0.01f);
+        Assert.Same(isTablet ? tablet : phone, swap.Sr.Sprite);
+    }
+
+    [Fact]
+    public void A_safe_area_aligner_clears_the_inset_and_the_banner_and_counts_x_from_the_left_edge()
+    {
+        var node = new Node("Bar", new AspectRatioSafeAreaAligner { AddBannerHeight = true, Alignment = new(new(0.5f, 0), new(1, 0)) });
+        using var host = Layout(new(1000, 1000), node);
+
+        Screen.BottomInset = 100;
+        AspectRatioSafeAreaAligner.BannerHeightSource = () => 150;
+        host.Step();
+
+        Assert.Equal(new Vector2(-4, -2.5f), node.Position);
+    }
+
+    [Theory]
+    [InlineData(12.5f, 1, false, 1, 0, 0.8f)]
+    [InlineData(8, 1, false, 1, 0, 1)]
+    [InlineData(8, 1, true, 1, 0, 1.25f)]
+    [InlineData(8, 7, false, 0.35f, 0, 0.5f)]
+    [InlineData(20, 1, false, 1, 0.9f, 0.9f)]
+    public void Content_is_fitted_to_its_share_of_the_viewport(float width, float height, bool expand, float maxY, float min, float scale)
+    {
+        var node = new Node("Board", new AspectRatioBoardFitter(new(width, height)) { AllowExpansion = expand, MaxYViewport = maxY, MinScale = min });
+        using var host = Layout(new(1000, 1000), node);
+
+        Assert.Equal(scale, node.Scale, 0.001f);
+    }
+
+    [Fact]
+    public void A_relative_fitter_spans_its_markers_after_they_were_placed()
+    {
+        var (piece, top) = (new Node("Piece"), new Node("Top", new AspectRatioAligner { Alignment = new(Vector2.One) }));
+        var fitter = new AspectRatioRelativeFitter
+        {
+            TopOutside = top,
+            BottomOutside = new Node("Bottom").At(0, -5),
+            TopRelative = new Node("Inner top").At(0, 3),
+            BottomRelative = new Node("Inner bottom").At(0, -1),
+            ResizedComponent = piece,
+            LocalXSize = 2,
+        };
+        using var host = Layout(new(1000, 1000), fitter, top);
+
+        Assert.Equal((2.5f, -2.5f), (piece.Scale, piece.LocalPosition.Y));
+    }
+
+    /// <summary>Phones see 6 world units across, tablets 10.</summary>
+    private static HeadlessHost Layout(Vector2 window, params ISceneElement[] elements)
+    {
+        var host = new HeadlessHost { WindowSize = window };
+        host.Launch(root => root.With(new AspectRatioManager
+        {
+            UseEngineUnitCameraSize = true,
+            PhoneConfig = new() { MaxRatio = 0.625f, CameraSize = Curve.Constant(6) },
+            TabletConfig = new() { CameraSize = Curve.Constant(10) },
+        }).With(elements.Select(element => element is Node ? element : new Node("Holder", element))));
+        return host;
+    }
+}
