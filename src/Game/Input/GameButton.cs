@@ -1,4 +1,5 @@
 using HUX.EngineHelpers.Sound;
+using HUX.Popups;
 
 namespace Vantoria.Game;
 
@@ -33,7 +34,7 @@ public sealed class GameButton : PushButton
 
     public void SetCustomSound(SoundGroup group) => CustomSound = group;
 
-    public override bool CanPress() => ScreenAllows;
+    public override bool CanPress() => ScreenAllows && !PopupManager.InPopup;
 
     public override void CompleteButtonPress()
     {

@@ -1,3 +1,5 @@
+using HUX.Popups;
+
 namespace Vantoria.Game;
 
 /// <summary>The game's pointer: the left mouse button as three flags and a world position. It also works the game's buttons.</summary>
@@ -16,7 +18,7 @@ public sealed class InputManager() : PointerTracker<GameButton>(HitboxAllocSize)
     /// <summary>The world point at which the pointer is held, or last was.</summary>
     public static Vector2 TouchPosition => Main.WorldPosition;
 
-    protected override bool IsSuspended => false;
+    protected override bool IsSuspended => PopupManager.InPopup;
 
     private static InputManager Main => Scene.Get<InputManager>();
 

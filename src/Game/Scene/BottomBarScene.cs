@@ -22,7 +22,7 @@ public static class BottomBarScene
             Themed("Card", background, PaletteSettingsUIColor.UIBackground),
             Entry("How to play", "help", () => Scene.Get<SettingsManager>().PressHowToPlayButton()));
         var left = Entry("Collection", "grid", () => Menus.OpenCollection(false));
-        var right = Entry("Voice", "speaker", () => { });
+        var right = Entry("Voice", "speaker", () => CuratorVoiceManager.Main.ToggleCuratorSound());
         var settings = IconButton("Settings", "gear", PaletteColor.Blue, Height - DropEdge / 2,
             new GameButton(() => Menus.OpenSettings()) { OnlyWhile = () => MenuManager.MenuState != MenuManager.MenuScreen.Collection });
 

@@ -1,15 +1,54 @@
+using HUX.EngineHelpers.AspectRatio;
+
 namespace Vantoria.Game;
 
 /// <summary>The game's part of the scene. The order here is the order of creation and of every frame's callbacks.</summary>
 public static class GameScene
 {
-    public static Node Build() => new("Game",
-        CameraRig.Build(),
-        new Node("Pointer", new InputManager()),
-        EffectsBuilder.InWorld(),
-        CuratorScene.Build().At(0, 5.3f),
-        BalloonScene.Build(),
-        new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }),
-        new Node("Internet time", new DateTimeManager()),
-        CollectionScene.Build());
+    private static readonly Vector2 BoardSize = new(9.6f, 11.7f);
+
+    public static Node Build()
+    {
+        var topBar = TopBarScene.Build();
+        var bottomBar = BottomBarScene.Build();
+        var levelCard = LevelCardScene.Build(out _);
+        var board = new Node("Board spot").Sorted(Layers.Board);
+
+        return new Node("Game",
+            CameraRig.Build(),
+            new Node("Pointer", new InputManager()),
+            new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }),
+            Layout(topBar, board, bottomBar),
+            BackgroundScene.Build(out var gradient),
+            EffectsBuilder.InWorld(),
+            topBar.Node,
+            bottomBar.Node,
+            MenusScene.Build(gradient, bottomBar),
+            board,
+            new Node("Levels", new PuzzleManager()),
+            levelCard,
+            NoticesScene.Build());
+    }
+
+    private static Node Layout(TopBar topBar, Node board, BottomBar bottomBar)
+    {
+        // The strip between the bottom bar and the board is only air in this game.
+        const float strip = 0.2f;
+        return new Node("Layout",
+            new Node("Strip",
+                new AspectRatioBoardFitter(new(CameraRig.DesignWidth, strip)) { RegisterOnAwake = false }.Keep(out var stripFitter),
+                new Node("Top").At(0, strip).Keep(out var stripTop)),
+            new GameUIAspectManager
+            {
+                BottomUIAligner = bottomBar.Aligner,
+                BottomUIPivotTop = bottomBar.Top,
+                HandFitter = stripFitter,
+                HandPivotBottom = stripFitter.Node,
+                HandPivotTop = stripTop,
+                TopUIAligner = topBar.Aligner,
+                TopUIFitter = topBar.Fitter,
+                TopUIPivotBottom = topBar.Node,
+                BoardFitter = board.Add(new AspectRatioBoardFitter(BoardSize) { RegisterOnAwake = false, AllowExpansion = true, MaxXViewport = 0.97f }),
+            });
+    }
 }

@@ -1,4 +1,3 @@
-using DV.UIKit;
 using static Vantoria.Game.Ui;
 
 namespace Vantoria.Game;
@@ -10,7 +9,7 @@ public static class LevelCardScene
 
     public static Node Build(out ObjectiveDisplayController objectives)
     {
-        var play = new GameButton(() => Scene.Get<PuzzleManager>().PressPlay()) { OnlyInGameplay = true };
+        var play = new GameButton(() => CuratorVoiceManager.Main.PlayLevelSound()) { OnlyInGameplay = true };
         var background = new SpriteRenderer(CardSprite(0.7f));
         var node = new Node("Level card",
             new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
@@ -28,7 +27,7 @@ public static class LevelCardScene
             LevelText = title,
             RevealPuffer = reveal,
             PlayButton = play,
-            Fader = node.Add(new UIKitFader { Target = shade, InColor = Shade.WithAlpha(0.55f), OutColor = shade.Color }),
+            Fader = node.Add(new SpriteFader { Target = shade, RevealColor = Shade.WithAlpha(0.55f), HiddenColor = shade.Color }),
             AdTokenManager = tokens,
         };
         play.PressButton += screen.Hide;
@@ -59,10 +58,8 @@ public static class LevelCardScene
             AdToggleGameButton = toggle,
             AdToggleCheckMark = check,
             AdToggleText = state,
-            GetMorePopup = new UIKitPopup(),
         };
         toggle.PressButton += tokens.ToggleAdFreeAttemptedActive;
-        getMore.PressButton += tokens.PressGetMore;
         return area;
     }
 }

@@ -54,7 +54,6 @@ public static class ObjectivesScene
             RevealPuffer = reveal,
             Button = button,
         });
-        button.PressButton += slot.PressButton;
         return slot;
     }
 }

@@ -16,7 +16,7 @@ public static class TopBarScene
         var node = new Node("Top bar",
             new AspectRatioSafeAreaAligner { RegisterOnAwake = false, YOnly = true, Alignment = new(Vector2.UnitY, new(0, -Height)) }.Keep(out var aligner),
             new AspectRatioBoardFitter(new(CameraRig.DesignWidth, Height)) { RegisterOnAwake = false }.Keep(out var fitter),
-            new Node("CuratorSpot").Sorted(Layers.Curator),
+            CuratorScene.Build(),
             Card("Moves", CardSize,
                 Label("Moves", TextStyles.Caption).At(0, 0.74f),
                 Label("", TextStyles.Number, out var moves, 2.6f).At(0, -0.18f).Puffing(Puffs.Pulse, out var pulse),

@@ -1,4 +1,3 @@
-using DV.UIKit;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -34,8 +33,6 @@ public sealed class AdTokenManager : Component
     public required Node AdToggleCheckMark { get; init; }
 
     public required TextRenderer AdToggleText { get; init; }
-
-    public required UIKitPopup GetMorePopup { get; init; }
 
     private PersistentBool LevelIsAdFree => field ??= new("QVadFree", false);
 
@@ -76,8 +73,6 @@ public sealed class AdTokenManager : Component
     {
         if (SystemReady()) SetAdFreeAttemptedActive(!AdFreeAttemptedEnable.Value);
     }
-
-    public void PressGetMore() => UIKitManager.DisplayPopup(GetMorePopup);
 
     public void HideAdTokenDisplay() => ShowTokenArea(false);
 

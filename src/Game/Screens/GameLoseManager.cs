@@ -46,6 +46,7 @@ public sealed class GameLoseManager : Component
 
     public void SetPracticeGameOver()
     {
+        HUXUniques.Shared.GameOver();
         SendEvents("cGameWonArcade", "cGameWonArcadeFst", "cGameOver", "cGameOverArcade", "cGameOverFst", "cGameOverArcadeFst",
             "cGameLose", "cGameLoseArcade", "cGameLoseFst", "cGameLoseArcadeFst");
         Mourn();
@@ -107,6 +108,7 @@ public sealed class GameLoseManager : Component
 
     private void Mourn()
     {
+        CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Sad, duration: 4, priority: 5);
         InGameLost = true;
         _gameOverSFX.PlayRandom();
         GameOverPromptUI.PuffFull();

@@ -1,5 +1,3 @@
-using DV.UIKit;
-
 namespace Vantoria.Game;
 
 /// <summary>The card that names the level and its objectives before play begins.</summary>
@@ -14,7 +12,7 @@ public sealed class LevelScreen : Component
 
     public required GameButton PlayButton { get; init; }
 
-    public required UIKitFader Fader { get; init; }
+    public required FadeAnimator Fader { get; init; }
 
     public required AdTokenManager AdTokenManager { get; init; }
 

@@ -18,9 +18,8 @@ public sealed partial class MenuManager
 
     public void Execute2XReward()
     {
-        HUXAnalytics.Shared.SendEvent("cDoubleMatches");
-        HUXAnalytics.Shared.SendEventOnce("cDoubleMatchesFst");
-        EndPanel.Counter.SetCount(2 * GridManager.CurrentSymbolsBroken.Value, delay: DoubleCountDelay);
+        HUXAnalytics.Shared.SendEventAndFirst("cDoubleMatches");
+        EndPanel.Counter.SetCount(2 * HUX.Saving.HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0), delay: DoubleCountDelay);
         Display2XButton(false);
     }
 }

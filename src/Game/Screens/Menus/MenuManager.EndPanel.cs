@@ -1,5 +1,4 @@
 using HUX.EngineHelpers.Sound;
-using HUX.Saving;
 
 namespace Vantoria.Game;
 
@@ -8,8 +7,6 @@ public sealed partial class MenuManager
 {
     /// <summary>Seconds that the board has to celebrate or to mourn before the panel covers it.</summary>
     private const float EndPanelDelay = 2;
-
-    private const float RetractDelay = 2.5f;
 
     private readonly SoundGroup _levelCompleteSFX = SoundGroup.Load("level-complete");
     private Routine? _endPanelRoutine;
@@ -90,13 +87,5 @@ public sealed partial class MenuManager
         bool canContinue = Scene.Get<GameLoseManager>().ContinueRewardedAdReady();
         (canContinue ? EndPanel.ContinueAvailable : EndPanel.ContinueUnavailable).PuffIn();
         (canContinue ? EndPanel.ContinueUnavailable : EndPanel.ContinueAvailable).PuffOut();
-    }
-
-    private IEnumerator<Wait> CloseDelayed()
-    {
-        InMenu = InGameLose = InGameWin = false;
-        SaveMenuState();
-        yield return Wait.Seconds(RetractDelay);
-        CloseMenu();
     }
 }

@@ -1,4 +1,3 @@
-using DV.UIKit;
 using HUX.EngineHelpers.Sound;
 using HUX.Helpers;
 
@@ -53,8 +52,7 @@ public sealed partial class MenuManager : Component
             CloseMenu();
             return;
         }
-        HUXAnalytics.Shared.SendEvent("cCollectionTap");
-        HUXAnalytics.Shared.SendEventOnce("cCollectionTapFst");
+        HUXAnalytics.Shared.SendEventAndFirst("cCollectionTap");
         Show(MenuScreen.Collection, toEvent);
     }
 
@@ -69,11 +67,11 @@ public sealed partial class MenuManager : Component
     /// <summary>Starts the current level afresh.</summary>
     public void LoadNewLevel()
     {
+        CuratorEyeManager.Main.ClearEmotions();
         ClearEndPanel();
         CloseMenu();
         Settings.ResetLevel.Active = true;
         Scene.Get<GameLoseManager>().ShowBottomButtons();
-        Scene.Get<PuzzleManager>().StartLevel();
         ShowRestartText();
         SaveMenuState();
     }
@@ -107,7 +105,6 @@ public sealed partial class MenuManager : Component
 
         // Put off until the saved menu state and the collection are ready, or they would undo it.
         if (App.Host.LaunchUrl.Length > 0) App.ActivateDeepLink(App.Host.LaunchUrl);
-        UIKitManager.RegisterFunction("cStartEvent", _ => CloseMenu());
     }
 
     private static void SetMoverActive(Mover mover, bool active) => mover.SetPosition(active ? Vector2.Zero : Offstage);

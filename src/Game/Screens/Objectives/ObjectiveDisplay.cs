@@ -1,5 +1,3 @@
-using DV.UIKit;
-
 namespace Vantoria.Game;
 
 /// <summary>The slot of one kind of objective: its icon, and its count until a check mark takes over.</summary>
@@ -59,8 +57,6 @@ public sealed class ObjectiveDisplay : Component
     }
 
     public void SetCount(int count, float delay) => CounterText.SetCount(count, delay: delay);
-
-    public void PressButton() => UIKitManager.DisplayPopup(new UIKitPopup());
 
     private void SetChecked(bool isChecked)
     {

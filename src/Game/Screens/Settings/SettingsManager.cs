@@ -54,8 +54,7 @@ public sealed class SettingsManager : Component
 
     public void PressPaletteButton(int index)
     {
-        HUXAnalytics.Shared.SendEvent("cChangePalette");
-        HUXAnalytics.Shared.SendEventOnce("cChangePaletteFst");
+        HUXAnalytics.Shared.SendEventAndFirst("cChangePalette");
         SetPaletteIndex(index);
     }
 
@@ -72,6 +71,8 @@ public sealed class SettingsManager : Component
         HUXSave.SaveInt(PaletteKey, PaletteIndex = index);
         Scene.Get<PaletteManager>().SetPalette(Palette.All[index % Palette.All.Count]);
     }
+
+    public void PressHowToPlayButton() => HUXAnalytics.Shared.SendEventOnce("cHowToPlayFst");
 
     protected override void OnFirstFrame() => LoadSettings();
 

@@ -1,0 +1,22 @@
+using static Vantoria.Game.Ui;
+
+namespace Vantoria.Game;
+
+/// <summary>What slides over the board, the shade behind it, and the managers that decide what is up.</summary>
+public static class MenusScene
+{
+    /// <summary>Cuts off the panels that wait offstage, even in the widest window.</summary>
+    private static readonly Rect Stage = Rect.Centered(new(1.6f * MenuManager.Offstage.X, 1000));
+
+    public static Node Build(Backdrop gradient, BottomBar bottomBar) => new("Menus",
+        new Node("Shade",
+            new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
+            new SpriteFader { Target = shade, RevealColor = Shade, HiddenColor = shade.Color }.Keep(out var shadeFader)).Sorted(Layers.MenuShade),
+        new Node("Stage", SettingsScene.Build(gradient, out var settings), EndPanelScene.Build(out var endPanel)) { Clip = Stage },
+        new Node("Game over prompt", Banner("Out of Moves", PaletteColor.Red, 6.4f, out _))
+            .Puffing(Puffs.Announce, out var prompt).Sorted(Layers.Flourish),
+        new Node("Managers",
+            new MenuManager { MenuBG = shadeFader, Settings = settings, EndPanel = endPanel },
+            new GameLoseManager { EndPanel = endPanel, BottomUIHider = bottomBar.Hider, GameOverPromptUI = prompt },
+            new SaveManager()));
+}
