@@ -26,6 +26,7 @@ public static class GameScene
             MenusScene.Build(gradient, bottomBar),
             board,
             new Node("Levels", new PuzzleManager()),
+            BalloonScene.Build(),
             levelCard,
             NoticesScene.Build());
     }

@@ -37,7 +37,7 @@ public sealed partial class MenuManager : Component
 
     public required EndPanel EndPanel { get; init; }
 
-    private static bool EndPanelPending => InGameWin || InGameLose;
+    public static bool EndPanelPending => InGameWin || InGameLose;
 
     public void OpenSettings()
     {
