@@ -28,6 +28,8 @@ public static class GameScene
             new Node("Levels", new PuzzleManager()),
             BalloonScene.Build(),
             levelCard,
+            new Node("Internet time", new DateTimeManager()),
+            CollectionScene.Build(),
             NoticesScene.Build());
     }
 
