@@ -28,6 +28,7 @@ public sealed class GameButton : PushButton
 
     private bool ScreenAllows =>
         IsActive
+        && (OnlyInGacha || !GachaOpenManager.InGachaOpen)
         && (OnlyInMenu is not { } required || (MenuManager.InMenu && MenuManager.MenuState == required))
         && !(OnlyInGameplay && MenuManager.InMenu)
         && (OnlyWhile?.Invoke() ?? true);

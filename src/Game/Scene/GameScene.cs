@@ -30,6 +30,8 @@ public static class GameScene
             levelCard,
             new Node("Internet time", new DateTimeManager()),
             CollectionScene.Build(),
+            FlourishScene.Build(),
+            CapsuleScene.Build(),
             NoticesScene.Build());
     }
 

@@ -68,9 +68,11 @@ public sealed class StatesEvent : GameEvent
         data = TileSets.States.AllData[tileIndex];
     }
 
-    public override void OnCapsuleMachineStartOpen(GachaMachineRarity machineType) { }
+    public override void OnCapsuleMachineStartOpen(GachaMachineRarity machineType) =>
+        USStateGachaEventDisplay.StartDisplay(willUnlock: machineType == GachaMachineRarity.Event);
 
-    public override Routine? OnCapsuleMachineFinishOpen(TileIconData unlock, GachaMachineRarity machineType) => null;
+    public override Routine? OnCapsuleMachineFinishOpen(TileIconData unlock, GachaMachineRarity machineType) =>
+        machineType == GachaMachineRarity.Event ? USStateGachaEventDisplay.FinishAnimation(unlock, unlock.DisplayColor.ColorId) : null;
 
     public override void OpenCollectionTab() { }
 
