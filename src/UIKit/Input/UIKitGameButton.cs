@@ -1,0 +1,13 @@
+namespace DV.UIKit;
+
+/// <summary>A world-space button worked by the kit's pointer.</summary>
+public sealed class UIKitGameButton : PushButton
+{
+    public override void CompleteButtonPress()
+    {
+        if (!IsActive) return;
+        RaisePress();
+        if (UseSound) SoundManager.PlayButtonSound();
+        if (UseHaptic) Haptics.PlayHaptic(HapticType.Medium);
+    }
+}

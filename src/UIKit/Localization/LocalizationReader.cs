@@ -1,0 +1,29 @@
+namespace HUX.HUXLocalization;
+
+/// <summary>The table of texts: a line to a key, a tab before each language. In a cell "=" is a comma and "BREAK" a blank line.</summary>
+public static class LocalizationReader
+{
+    /// <summary>The key of no text.</summary>
+    public const string NullKey = "NULL";
+
+    private static Dictionary<string, string[]> Rows => field ??= [];
+
+    /// <summary>Where a key comes twice, the earlier line stays.</summary>
+    public static void AppendLocalizationFile(string table)
+    {
+        foreach (string line in table.Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] cells = line.Split('\t');
+            Rows.TryAdd(cells[0], cells[1..]);
+        }
+    }
+
+    /// <summary>Empty where the table has none; no other language stands in.</summary>
+    public static string GetLocalizationText(string key, HUXLanguage language)
+    {
+        if (key == NullKey || !Rows.TryGetValue(key, out string[]? texts)) return "";
+        if (texts.ElementAtOrDefault((int)language) is { } text) return text.Replace('=', ',').Replace("BREAK", "\r\n\r\n");
+        Log.Error($"The localization row {key} ends before its {language} text.");
+        return "";
+    }
+}
