@@ -1,3 +1,4 @@
+using DV.UIKit;
 using HUX.EngineHelpers.Sound;
 using Vantoria.Game;
 using Vantoria.LocalServices;
@@ -19,6 +20,6 @@ public static class Composition
         Settings.Check();
         root.With(LocalServicesScene.Build(), ServicesScene.Build(options.TestCodes));
         root.Add(new Node("Sound", new SoundManager { ButtonSound = SoundGroup.Load("button") }));
-        root.With(GameScene.Build());
+        root.With(UIKitScene.Build(Layers.KitPopup), GameScene.Build());
     }
 }

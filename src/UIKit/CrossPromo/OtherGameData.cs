@@ -5,7 +5,7 @@ namespace DV.UIKit;
 public sealed record OtherGameData(
     string GameKey, string Title, Sprite Icon, string BundleId, string CrossPromoName, string Description = "", Sprite? Banner = null)
 {
-    private static string InstallId => "";
+    private static string InstallId => Uri.EscapeDataString(HUXAnalytics.Shared.Data.HuxId ?? "");
 
     public string GetText() => Description.Length == 0 ? Title : $"{Title}\n<size=70%><alpha=.9f>{Description}";
 
@@ -22,8 +22,7 @@ public sealed record OtherGameData(
     public void ClickLink(OtherGameData current)
     {
         OtherGamesManager.SendLinkInBackground(GetClickLink(current));
-        if (Uri.TryCreate(GetRedirectUrl(), UriKind.Absolute, out var page) && page.Scheme is "https" or "http") App.Host.OpenUrl(page);
-        else Log.Warning($"The store page of {Title} cannot be opened: the setting crossPromo.store is not a web address.");
+        HUXUtilities.GoToUrl(GetRedirectUrl());
     }
 
     private static string Link(string address, string rest) => address.Length == 0 ? "" : address + rest;

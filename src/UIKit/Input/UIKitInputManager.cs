@@ -19,7 +19,7 @@ public sealed class UIKitInputManager() : PointerTracker<UIKitGameButton>(Hitbox
 
     public static bool OverUI => UIPointer.IsOverUI;
 
-    protected override bool IsSuspended => false;
+    protected override bool IsSuspended => HUX.Popups.PopupManager.InPopup;
 
     protected override bool IgnoresButtons => UIKitManager.InPopup;
 

@@ -68,7 +68,7 @@ public sealed class UIKitManager : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (Input.WentDown(Key.Space) && !InputField.IsTyping && HUXSave.LoadBool("isDevModeEnabled")) DisplayPopup(UIKitPopup.Load(DebugPopup));
+        if (Input.WentDown(Key.Space) && !InputField.IsTyping && HUXDebug.IsDevMode) DisplayPopup(UIKitPopup.Load(DebugPopup));
     }
 
     protected override void OnCreate() => HUXSave.InitializeBridge();

@@ -10,7 +10,8 @@ public static class UIKitScene
 
     public static Node Build(int sortingOrder)
     {
-        var settings = new UIKitPopupDisplaySettings { BgSprites = KitLook.Panel(BGColor, BlackGray, 56) is var (light, dark) ? [light, dark] : [] };
+        var (light, dark) = KitLook.Panel(BGColor, BlackGray, 56);
+        var settings = new UIKitPopupDisplaySettings { BgSprites = [light, dark] };
         var pools = Pools();
         var backdrop = new Backdrop { Color = DVPaletteManager.GetColor(BlurColor).WithAlpha(0) };
         var fader = new UIKitFader { Target = backdrop, SolidColor = (BlurColor, BlurColor), OutDuration = settings.FadeOutTime };
