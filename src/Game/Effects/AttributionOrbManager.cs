@@ -10,7 +10,7 @@ public sealed class AttributionOrbManager : Component
     public required RoundRobin<BezierOrb> Orbs { get; init; }
 
     /// <summary>Where an orb goes when no place is named.</summary>
-    public required Node EndPosition { get; set; }
+    public required Node EndPosition { get; init; }
 
     private static AttributionOrbManager Main => Scene.Get<AttributionOrbManager>();
 

@@ -24,7 +24,8 @@ public static class EffectsBuilder
         });
     }
 
-    public static Node InWorld()
+    /// <param name="objectives">Where the orbs of collected things fly to.</param>
+    public static Node InWorld(Node objectives)
     {
         var root = new Node("Orbs", new Match3SoundManager(), new CameraMatchShaker()).Sorted(Layers.Orbs);
         return root.With(
@@ -37,7 +38,7 @@ public static class EffectsBuilder
             new AttributionOrbManager
             {
                 Orbs = Pool(root, AttributionOrbs, () => Orb(size: 0.8f, EffectStyles.SparkWake with { Rate = 30 })),
-                EndPosition = root.Add(new Node("Destination").At(3.2f, 6.6f)),
+                EndPosition = objectives,
             });
     }
 

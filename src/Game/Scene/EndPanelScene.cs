@@ -14,7 +14,6 @@ public static class EndPanelScene
 
     public static Node Build(out EndPanel panel)
     {
-        var next = new GameButton(() => Menus.LoadNewLevel()) { OnlyInMenu = MenuScreen.GameWin };
         var doubler = new GameButton { OnlyInMenu = MenuScreen.GameWin, IsActive = false };
         var node = Overlay("End panel", out var mover,
             Card("Card", new(8.7f, 10),
@@ -24,7 +23,7 @@ public static class EndPanelScene
                 new PaletteSetterText(count, PaletteColor.Yellow),
                 new CounterText { Textbox = count, Duration = 1.2f, ReplacementString = "% ExP" }.Keep(out var counter),
                 Button("2X", PaletteColor.Purple, new(1.4f, 1.1f), doubler).At(3.4f, 2.4f).Puffing(Puffs.Pop, out var reveal2X),
-                Button("Next Level", PaletteColor.Green, MainButtonSize, next).At(0, ButtonY),
+                EarnMeterScene.Build(gain, ButtonY, out var meter, out var next),
                 Retry(MainButtonSize).At(0, ButtonY).Puffing(Puffs.Pop, out var retryOnly),
                 new Node("Continue offer",
                     Retry(new(3, MainButtonSize.Y)).At(-2.4f, 0),
@@ -43,7 +42,7 @@ public static class EndPanelScene
             ContinueUnavailable = retryOnly,
             Button2X = doubler,
             RevealButton2X = reveal2X,
-            GachaUI = [],
+            GachaUI = [meter],
         };
         return node;
     }

@@ -24,6 +24,15 @@ public static class StatesMapScene
         });
     }
 
+    public static Node OnEventTab()
+    {
+        var node = new Node("Tour",
+            Label(GameEventManager.CurrentEvent?.EventName ?? "", TextStyles.Heading.Sized(0.52f), 6.5f).At(0, 3.7f),
+            Map(out var map),
+            Label("Come back tomorrow for a new state!", TextStyles.Body.Sized(0.44f), 9).At(0, -3.7f).Inactive().Keep(out var note));
+        return node.With(new USStateCollectionDisplay { MapDisplay = map, ComeBackTomorrow = note });
+    }
+
     private static Node Map(out USMapDisplay map) => new Node("Map",
         new SpriteRenderer(CardSprite(0.6f)) { Size = new(9.1f, 5.9f), Color = Color.Hex(0xa9e2f5) },
         new Node("Land", new SpriteRenderer(USStateSpriteDataLookup.Land), new USMapDisplay().Keep(out map)).At(0.15f, 0.1f)).Sorted(0);

@@ -39,6 +39,7 @@ public sealed class GameLoseManager : Component
     {
         SendEvents("cGameOver", "cGameOverFst", "cGameLose", "cGameLoseFst");
         Mourn();
+        Scene.Get<GachaEarnManager>().UpdateBottomText();
         EndPanel.Counter.SetCount(lostExp, immediate: true);
         EndPanel.GainText.Text = "You would've had";
         Menus.DisplayLevelLost();

@@ -79,6 +79,7 @@ public sealed partial class GachaEarnManager : Component
             Scene.Get<GachaOpenManager>().OpenGacha(Data.MachineRarity, lastMachine: Data.MachineNo == StarCount - 1);
         }
         CloseButton.PuffOut();
+        Scene.Get<MenuManager>().LoadNewLevel();
     }
 
     /// <summary>Takes back the progress since the last star, and tells whether there was any.</summary>

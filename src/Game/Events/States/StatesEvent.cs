@@ -74,7 +74,7 @@ public sealed class StatesEvent : GameEvent
     public override Routine? OnCapsuleMachineFinishOpen(TileIconData unlock, GachaMachineRarity machineType) =>
         machineType == GachaMachineRarity.Event ? USStateGachaEventDisplay.FinishAnimation(unlock, unlock.DisplayColor.ColorId) : null;
 
-    public override void OpenCollectionTab() { }
+    public override void OpenCollectionTab() => USStateCollectionDisplay.Open();
 
     public override bool HasGeneralUnlocks() => true;
 

@@ -19,7 +19,9 @@ public sealed partial class MenuManager
     public void Execute2XReward()
     {
         HUXAnalytics.Shared.SendEventAndFirst("cDoubleMatches");
-        EndPanel.Counter.SetCount(2 * HUX.Saving.HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0), delay: DoubleCountDelay);
+        int gems = HUX.Saving.HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0);
+        EarnMeter.LogLevelBeat(gems);
+        EndPanel.Counter.SetCount(2 * gems, delay: DoubleCountDelay);
         Display2XButton(false);
     }
 }

@@ -8,8 +8,13 @@ public sealed partial class MenuManager
     /// <summary>Seconds that the board has to celebrate or to mourn before the panel covers it.</summary>
     private const float EndPanelDelay = 2;
 
+    /// <summary>Seconds that the panel stays to show the earn meter falling back.</summary>
+    private const float RetractDelay = 2.5f;
+
     private readonly SoundGroup _levelCompleteSFX = SoundGroup.Load("level-complete");
     private Routine? _endPanelRoutine;
+
+    private static GachaEarnManager EarnMeter => Scene.Get<GachaEarnManager>();
 
     /// <param name="totalMatches">What the counter shows: the level's experience.</param>
     /// <param name="delay">False for a panel that is restored at launch.</param>
@@ -30,6 +35,10 @@ public sealed partial class MenuManager
     public void DisplayLevelLost()
     {
         BeginEndPanel(MenuScreen.GameLose, "GAME OVER");
+        EarnMeter.ForceHideCloseButton();
+
+        // The panel of the first win has hidden the meter.
+        UpdateCollectionView();
         _endPanelRoutine = StartRoutine(LevelLoseDelay());
     }
 
@@ -40,7 +49,13 @@ public sealed partial class MenuManager
         SaveMenuState();
     }
 
-    public void PressGameOverRetry() => PressGameOverButton();
+    public void PressGameOverRetry()
+    {
+        if (GameLoseManager.StreakRetracting && Scene.Get<GameLoseManager>().ContinueRewardedAdReady() && EarnMeter.RetractStreak())
+            StartRoutine(CloseDelayed());
+        else
+            PressGameOverButton();
+    }
 
     private void BeginEndPanel(MenuScreen screen, string title)
     {
@@ -87,5 +102,14 @@ public sealed partial class MenuManager
         bool canContinue = Scene.Get<GameLoseManager>().ContinueRewardedAdReady();
         (canContinue ? EndPanel.ContinueAvailable : EndPanel.ContinueUnavailable).PuffIn();
         (canContinue ? EndPanel.ContinueUnavailable : EndPanel.ContinueAvailable).PuffOut();
+        if (canContinue) EarnMeter.Slider.JitterPosition();
+    }
+
+    private IEnumerator<Wait> CloseDelayed()
+    {
+        InMenu = InGameLose = InGameWin = false;
+        SaveMenuState();
+        yield return Wait.Seconds(RetractDelay);
+        CloseMenu();
     }
 }

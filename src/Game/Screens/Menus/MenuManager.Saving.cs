@@ -15,7 +15,11 @@ public sealed partial class MenuManager
     {
         var saved = HUXSave.LoadRecord(MenuStateKey, default, MenuJson.Default.MenuSaveData);
         (InMenu, InGameWin, InGameLose, MenuState) = (false, false, false, MenuScreen.None);
-        if (saved.InGameWin) DisplayLevelComplete(HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0), delay: false);
+        if (saved.InGameWin)
+        {
+            DisplayLevelComplete(HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0), delay: false);
+            EarnMeter.ForceShowCloseButton();
+        }
         SaveMenuState();
     }
 

@@ -115,6 +115,7 @@ public sealed partial class MenuManager : Component
         (InMenu, MenuState) = (screen != MenuScreen.None, screen);
         if (InMenu) MenuBG.FadeIn();
         else MenuBG.FadeOut();
+        if (!InMenu) EarnMeter.Slider.StopJitter();
         SetMoverActive(Settings.Mover, screen == MenuScreen.Settings);
         SetMoverActive(EndPanel.Mover, screen is MenuScreen.GameWin or MenuScreen.GameLose);
         _whooshSFX.PlayRandom();
