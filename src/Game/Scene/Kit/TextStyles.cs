@@ -10,10 +10,10 @@ public sealed record TextStyle(TextLook Look, PaletteSettingsUIColor? Themed = n
 public static class TextStyles
 {
     /// <summary>White in a thick ink outline on a drop edge: banners and big news.</summary>
-    public static TextStyle Title { get; } = new(Outlined(0.74f, 0.12f, 0.07f));
+    public static TextStyle Title { get; } = new(Outlined(0.74f, 0.1f, 0.06f));
 
     /// <summary>White in an ink outline, for a button's face.</summary>
-    public static TextStyle Button { get; } = new(Outlined(0.54f, 0.13f, 0.05f));
+    public static TextStyle Button { get; } = new(Outlined(0.54f, 0.11f, 0.05f));
 
     public static TextStyle Heading { get; } = new(new TextLook(0.8f, FontWeight.Black), PaletteSettingsUIColor.UIPrimary);
 

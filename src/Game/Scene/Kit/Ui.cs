@@ -15,7 +15,7 @@ public static partial class Ui
     public static Color Ink => Color.Hex(0x2d2440);
 
     /// <summary>What dims the screen behind a panel.</summary>
-    public static Color Shade => Color.Hex(0x1d1730).WithAlpha(0.72f);
+    public static Color Shade => Color.Hex(0x22134f).WithAlpha(0.72f);
 
     /// <summary>A stretchable white face in an ink outline on a drop edge.</summary>
     public static Sprite CardSprite(float radius) => Shapes.Panel(radius, Outline, DropEdge, Ink);
@@ -44,7 +44,7 @@ public static partial class Ui
         {
             var tail = Themed("Tail", new SpriteRenderer(Art.Get("ui/ribbon-tail")) { Material = new Material(new Color(0.86f, 0.84f, 0.9f)) }, color);
             tail.LocalScale = new Vector2(-side * 1.6f, 1.6f);
-            return tail.At(side * (width / 2 + 0.05f), -0.3f);
+            return tail.At(side * (width / 2 + 0.15f), -0.45f);
         }
     }
 
