@@ -1,3 +1,4 @@
+using DV.UIKit;
 using HUX.EngineHelpers.Sound;
 using HUX.Popups;
 
@@ -35,7 +36,7 @@ public sealed class GameButton : PushButton
 
     public void SetCustomSound(SoundGroup group) => CustomSound = group;
 
-    public override bool CanPress() => ScreenAllows && !PopupManager.InPopup;
+    public override bool CanPress() => ScreenAllows && !UIKitManager.InPopup && !PopupManager.InPopup;
 
     public override void CompleteButtonPress()
     {

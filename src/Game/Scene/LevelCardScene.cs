@@ -1,3 +1,4 @@
+using DV.UIKit;
 using static Vantoria.Game.Ui;
 
 namespace Vantoria.Game;
@@ -27,7 +28,7 @@ public static class LevelCardScene
             LevelText = title,
             RevealPuffer = reveal,
             PlayButton = play,
-            Fader = node.Add(new SpriteFader { Target = shade, RevealColor = Shade.WithAlpha(0.55f), HiddenColor = shade.Color }),
+            Fader = node.Add(new UIKitFader { Target = shade, InColor = Shade.WithAlpha(0.55f), OutColor = shade.Color }),
             AdTokenManager = tokens,
         };
         play.PressButton += screen.Hide;
@@ -60,6 +61,7 @@ public static class LevelCardScene
             AdToggleText = state,
         };
         toggle.PressButton += tokens.ToggleAdFreeAttemptedActive;
+        getMore.PressButton += tokens.PressGetMore;
         return area;
     }
 }

@@ -54,6 +54,7 @@ public static class ObjectivesScene
             RevealPuffer = reveal,
             Button = button,
         });
+        button.PressButton += slot.PressButton;
         return slot;
     }
 }

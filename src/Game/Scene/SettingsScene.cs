@@ -30,7 +30,7 @@ public static class SettingsScene
                 new Node("Themes", themes.Select(theme => theme.Node)).At(0, -0.2f),
                 Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton())).At(-2.2f, -2.8f),
                 Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => { })).At(0.575f, -2.8f),
-                Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => { })).At(2.775f, -2.8f),
+                Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings())).At(2.775f, -2.8f),
                 Button("Restart Level", PaletteColor.Orange, new(RowWidth, 1.3f), Press(() => Menus.Button_SettingsResetLevel()), out var restartText)
                     .At(0, -4.45f).Keep(out var restart)).At(0, 0.6f),
             new SettingsManager

@@ -1,3 +1,4 @@
+using DV.UIKit;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -73,6 +74,8 @@ public sealed class AdTokenManager : Component
     {
         if (SystemReady()) SetAdFreeAttemptedActive(!AdFreeAttemptedEnable.Value);
     }
+
+    public void PressGetMore() => UIKitManager.DisplayPopup(UIKitPopup.Load("ad-tokens"));
 
     public void HideAdTokenDisplay() => ShowTokenArea(false);
 

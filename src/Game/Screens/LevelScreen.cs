@@ -1,3 +1,5 @@
+using DV.UIKit;
+
 namespace Vantoria.Game;
 
 /// <summary>The card that names the level and its objectives before play begins.</summary>
@@ -12,7 +14,7 @@ public sealed class LevelScreen : Component
 
     public required GameButton PlayButton { get; init; }
 
-    public required FadeAnimator Fader { get; init; }
+    public required UIKitFader Fader { get; init; }
 
     public required AdTokenManager AdTokenManager { get; init; }
 

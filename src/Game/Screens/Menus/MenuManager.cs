@@ -1,3 +1,4 @@
+using DV.UIKit;
 using HUX.EngineHelpers.Sound;
 using HUX.Helpers;
 
@@ -105,6 +106,7 @@ public sealed partial class MenuManager : Component
 
         // Put off until the saved menu state and the collection are ready, or they would undo it.
         if (App.Host.LaunchUrl.Length > 0) App.ActivateDeepLink(App.Host.LaunchUrl);
+        UIKitManager.RegisterFunction("cStartEvent", _ => CloseMenu());
     }
 
     private static void SetMoverActive(Mover mover, bool active) => mover.SetPosition(active ? Vector2.Zero : Offstage);

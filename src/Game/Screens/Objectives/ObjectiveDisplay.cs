@@ -1,3 +1,5 @@
+using DV.UIKit;
+
 namespace Vantoria.Game;
 
 /// <summary>The slot of one kind of objective: its icon, and its count until a check mark takes over.</summary>
@@ -57,6 +59,15 @@ public sealed class ObjectiveDisplay : Component
     }
 
     public void SetCount(int count, float delay) => CounterText.SetCount(count, delay: delay);
+
+    public void PressButton() => UIKitManager.DisplayPopup(new UIKitPopup(
+        new UIE_Title { Text = Settings.Title, Alignment = UITextAlignment.Center, AnimateIn = true },
+        new UIE_Description
+        {
+            Text = Settings.CollectionDescription.Replace("@", CounterText.CurrentCount.ToString()),
+            Alignment = UITextAlignment.Center,
+            AnimateIn = true,
+        }));
 
     private void SetChecked(bool isChecked)
     {

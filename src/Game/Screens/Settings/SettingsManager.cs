@@ -1,4 +1,4 @@
-using HUX.EngineHelpers.Sound;
+using DV.UIKit;
 using HUX.Helpers;
 using HUX.Saving;
 
@@ -7,8 +7,6 @@ namespace Vantoria.Game;
 /// <summary>The settings panel's switches and themes. Each is stored as it changes and applied at the first frame.</summary>
 public sealed class SettingsManager : Component
 {
-    private const string SoundSaveKey = "PK-SoundEnabled";
-    private const string HapticsSaveKey = "PK-HapticsEnabled";
     private const string HintsSaveKey = "PK-HintsEnabled";
     private const string PaletteKey = "PK-Palette";
 
@@ -19,9 +17,9 @@ public sealed class SettingsManager : Component
 
     public static int PaletteIndex { get; private set; }
 
-    public bool SoundEnabled { get; private set; }
+    public bool SoundEnabled => SharedSwitch.Sound.IsOn;
 
-    public bool HapticsEnabled { get; private set; }
+    public bool HapticsEnabled => SharedSwitch.Haptics.IsOn;
 
     public required ToggleSlider SoundToggle { get; init; }
 
@@ -36,9 +34,9 @@ public sealed class SettingsManager : Component
 
     public void LoadSettings()
     {
-        ApplySound(HUXSave.LoadBool(SoundSaveKey, true));
-        ApplyHaptics(HUXSave.LoadBool(HapticsSaveKey, true));
-        ApplyHints(HUXSave.LoadBool(HintsSaveKey, true));
+        Follow(SharedSwitch.Sound, SoundToggle);
+        Follow(SharedSwitch.Haptics, HapticToggle);
+        HintToggle.SetAsActive(HintsEnabled = HUXSave.LoadBool(HintsSaveKey, true));
 
         int defaultIndex = Array.FindIndex(PaletteCodes, TestTag.Has) + 1;
         int stored = HUXSave.LoadInt(PaletteKey, defaultIndex);
@@ -46,11 +44,16 @@ public sealed class SettingsManager : Component
         SetPaletteIndex(stored < 0 ? defaultIndex : stored % Palette.All.Count);
     }
 
-    public void PressSoundButton() => ApplySound(Flip("cToggleSoundFst", SoundSaveKey, SoundEnabled));
+    public void PressSoundButton() => Flip(SharedSwitch.Sound, "cToggleSoundFst");
 
-    public void PressHapticsButton() => ApplyHaptics(Flip("cToggleHapticFst", HapticsSaveKey, HapticsEnabled));
+    public void PressHapticsButton() => Flip(SharedSwitch.Haptics, "cToggleHapticFst");
 
-    public void PressHintsButton() => ApplyHints(Flip("cToggleHintsFst", HintsSaveKey, HintsEnabled));
+    public void PressHintsButton()
+    {
+        HUXAnalytics.Shared.SendEventOnce("cToggleHintsFst");
+        HUXSave.SaveBool(HintsSaveKey, HintsEnabled = !HintsEnabled);
+        HintToggle.SetAsActive(HintsEnabled);
+    }
 
     public void PressPaletteButton(int index)
     {
@@ -74,28 +77,22 @@ public sealed class SettingsManager : Component
 
     public void PressHowToPlayButton() => HUXAnalytics.Shared.SendEventOnce("cHowToPlayFst");
 
+    /// <summary>Opens the kit's settings, which add the language and its dark mode.</summary>
+    public void OpenKitSettings() => UIKitManager.DisplayPopup(UIKitPopup.Load("settings"));
+
     protected override void OnFirstFrame() => LoadSettings();
 
-    private static bool Flip(string firstUseEvent, string key, bool value)
+    private static void Follow(SharedSwitch setting, ToggleSlider toggle)
+    {
+        toggle.SetAsActive(setting.IsOn);
+        setting.Changed += toggle.SetAsActive;
+    }
+
+    private static void Flip(SharedSwitch setting, string firstUseEvent)
     {
         HUXAnalytics.Shared.SendEventOnce(firstUseEvent);
-        HUXSave.SaveBool(key, !value);
-        return !value;
+        setting.IsOn = !setting.IsOn;
     }
-
-    private void ApplySound(bool enabled)
-    {
-        SoundToggle.SetAsActive(SoundEnabled = enabled);
-        SoundManager.SetSoundEnabled(enabled);
-    }
-
-    private void ApplyHaptics(bool enabled)
-    {
-        HapticToggle.SetAsActive(HapticsEnabled = enabled);
-        Haptics.SetEnabled(enabled);
-    }
-
-    private void ApplyHints(bool enabled) => HintToggle.SetAsActive(HintsEnabled = enabled);
 }
 
 /// <summary>What goes with one theme button.</summary>
