@@ -21,20 +21,25 @@ public static class Screen
     /// <summary>Pixels at the bottom that something else covers.</summary>
     public static float BottomInset { get; set; }
 
-    public static Vector2 Size => WindowSize with { X = Math.Min(WindowSize.X, WindowSize.Y * MaxAspect) };
+    /// <summary>Pixels of the window below the screen. The camera and every canvas are laid out above them.</summary>
+    public static float FooterHeight { get; set; }
+
+    public static Vector2 Size => new(Math.Min(WindowSize.X, Height * MaxAspect), Height);
 
     public static Rect SafeArea => new(0, BottomInset, Size.X, Size.Y - TopInset);
 
     public static float Dpi => 96 * DensityScale;
 
-    public static Vector2 FromWindow(Vector2 position) => new(position.X - (WindowSize.X - Size.X) / 2, WindowSize.Y - position.Y);
+    public static Vector2 FromWindow(Vector2 position) => new(position.X - (WindowSize.X - Size.X) / 2, Height - position.Y);
 
-    public static Vector2 ToWindow(Vector2 position) => new(position.X + (WindowSize.X - Size.X) / 2, WindowSize.Y - position.Y);
+    public static Vector2 ToWindow(Vector2 position) => new(position.X + (WindowSize.X - Size.X) / 2, Height - position.Y);
 
     /// <summary>A screen position in the units of a canvas node.</summary>
     public static Vector2 ToCanvas(Vector2 position) => position - Size / 2;
 
     public static Vector2 FromCanvas(Vector2 position) => position + Size / 2;
 
-    internal static Matrix3x2 CanvasToWindow => new(1, 0, 0, -1, WindowSize.X / 2, WindowSize.Y / 2);
+    internal static Matrix3x2 CanvasToWindow => new(1, 0, 0, -1, WindowSize.X / 2, Height / 2);
+
+    private static float Height => Math.Max(WindowSize.Y - FooterHeight, WindowSize.Y / 2);
 }

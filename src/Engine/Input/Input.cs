@@ -14,18 +14,24 @@ public static class Input
 
     private static Queue<InputEvent> Pending => field ??= [];
 
+    private static bool IsHeard => !Intermission.IsOn;
+
     public static void Post(InputEvent input) => Pending.Enqueue(input);
 
-    public static bool IsHeld(MouseButton button) => (s_buttonsHeld & Bit(button)) != 0;
+    public static bool IsHeld(MouseButton button) => IsHeard && (s_buttonsHeld & Bit(button)) != 0;
 
-    public static bool WentDown(MouseButton button) => (s_buttonsHeld & ~s_buttonsBefore & Bit(button)) != 0;
+    public static bool WentDown(MouseButton button) => IsHeard && WasPressed(button);
 
-    public static bool WentUp(MouseButton button) => (~s_buttonsHeld & s_buttonsBefore & Bit(button)) != 0;
+    public static bool WentUp(MouseButton button) => IsHeard && WasReleased(button);
 
-    public static bool IsHeld(Key key) => (s_keysHeld & Bit(key)) != 0;
+    public static bool IsHeld(Key key) => IsHeard && (s_keysHeld & Bit(key)) != 0;
 
     /// <summary>Also true in the frames in which a held key repeats.</summary>
-    public static bool WentDown(Key key) => (s_keysDown & Bit(key)) != 0;
+    public static bool WentDown(Key key) => IsHeard && (s_keysDown & Bit(key)) != 0;
+
+    internal static bool WasPressed(MouseButton button) => (s_buttonsHeld & ~s_buttonsBefore & Bit(button)) != 0;
+
+    internal static bool WasReleased(MouseButton button) => (~s_buttonsHeld & s_buttonsBefore & Bit(button)) != 0;
 
     /// <summary>
     /// Takes in events up to the first press or release. The rest wait for the next frame, so that a click or a flick
@@ -54,7 +60,7 @@ public static class Input
                     s_keysHeld &= ~Bit(key);
                     break;
                 case InputEvent.TextTyped(var text):
-                    TypedText = text;
+                    TypedText = IsHeard ? text : "";
                     return;
             }
         }
@@ -66,7 +72,7 @@ public static class Input
         Pending.Clear();
         s_keysHeld = 0;
         foreach (var button in Enum.GetValues<MouseButton>())
-            if (IsHeld(button)) Post(new InputEvent.ButtonChanged(button, false));
+            if ((s_buttonsHeld & Bit(button)) != 0) Post(new InputEvent.ButtonChanged(button, false));
     }
 
     private static int Bit(MouseButton button) => 1 << (int)button;

@@ -32,7 +32,7 @@ public static class Time
     internal static void Advance(float seconds)
     {
         RealDelta = Math.Clamp(seconds, 0, MaxStep);
-        Delta = RealDelta * Scale;
+        Delta = Intermission.IsOn ? 0 : RealDelta * Scale;
         PreciseElapsed += Delta;
         PreciseRealElapsed += RealDelta;
         FrameCount++;

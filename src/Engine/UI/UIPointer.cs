@@ -35,12 +35,12 @@ public static class UIPointer
         foreach (var target in Targets)
             if (target.Contains(Input.PointerPosition) && (Hovered is null || IsAbove(target, Hovered))) Hovered = target;
 
-        if (Input.WentDown(MouseButton.Left) && Hovered is { } pressed)
+        if (Input.WasPressed(MouseButton.Left) && Hovered is { } pressed)
         {
             Held = pressed;
             Log.Guard(pressed, static target => target.OnPress());
         }
-        else if (Input.WentUp(MouseButton.Left) && Held is { } held)
+        else if (Input.WasReleased(MouseButton.Left) && Held is { } held)
         {
             Cancel();
             if (held == Hovered && held.IsActiveAndEnabled) Log.Guard(held, static target => target.OnClick());

@@ -33,12 +33,14 @@ public abstract class PointerTracker<TButton>(int maxColliders) : Component, IPe
 
     public void OnFrame()
     {
+        bool suspended = IsSuspended || Intermission.IsOn;
+
         // A press that something else took, such as the click that closes a popup, never becomes one of ours.
-        bool held = !IsSuspended && (IsHeld ? Input.IsHeld(MouseButton.Left) : Input.WentDown(MouseButton.Left));
+        bool held = !suspended && (IsHeld ? Input.IsHeld(MouseButton.Left) : Input.WentDown(MouseButton.Left));
         (WentDown, WentUp, IsHeld) = (held && !IsHeld, !held && IsHeld, held);
         if (held) ScreenPosition = Input.PointerPosition;
 
-        if (IsSuspended) AbandonButtons();
+        if (suspended) AbandonButtons();
         else if (WentDown && !IgnoresButtons) PressButtonsDown();
         else if (WentUp && !IgnoresButtons) ReleaseButtonsUp();
     }
