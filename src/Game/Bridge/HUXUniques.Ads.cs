@@ -53,6 +53,8 @@ public sealed partial class HUXUniques
         }
     }
 
+    private static HUXAdHelper Ads => HUXAdHelper.Shared;
+
     private static int WinsBeforeAds => TestTag.Has("gm01") ? 2 : TestTag.Has("ag01") ? 20 : 8;
 
     public override bool BannerEnabled() => true;
@@ -83,6 +85,21 @@ public sealed partial class HUXUniques
 
     public override void DisableDoNotSell() => SetDoNotSell(false);
 
+    public override void MediatorInitAndStartupFinished()
+    {
+        Ads.DelFullShown += DelAdsFullShown;
+        Ads.DelFullDismissed += DelAdsFullDismissed;
+        Ads.DelFullFailedToShow += DelAdsFullFailedToShow;
+        Ads.RestartBanners(force: false);
+        Ads.EnableAutoRefresh();
+    }
+
+    public void TurnOffAds()
+    {
+        Ads.HideBannerStopRefresh();
+        Ads.RefreshStaleFullsSkipCheck(skipCheck: true);
+    }
+
     public void DelAdsFullShown(string adUnitId, IReadOnlyDictionary<string, object?>? extras) => NoteFull(adUnitId, showing: true);
 
     public void DelAdsFullDismissed(string adUnitId, IReadOnlyDictionary<string, object?>? extras) => NoteFull(adUnitId, showing: false);
@@ -98,6 +115,8 @@ public sealed partial class HUXUniques
     {
         Sdks.Attribution.SharingFilter = [doNotSell ? "all" : ""];
         HUXLegal.Shared.SetFirebaseAllowAdsPersonalization();
+        Sdks.Mediation.SetDataProcessingOptions(doNotSell ? ["LDU"] : []);
+        Sdks.Mediation.DoNotSell = doNotSell;
     }
 
     private static string[] Ids(params string[] units) => [.. units.Select(Specials.Get).OfType<string>().Distinct()];

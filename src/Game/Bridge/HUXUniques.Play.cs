@@ -1,4 +1,5 @@
 using HUX.Helpers;
+using HUX.Helpers.AdFillTracking;
 using static HUX.Helpers.Timestamps;
 
 namespace Vantoria.Game;
@@ -18,6 +19,7 @@ public sealed partial class HUXUniques
         HUXDebug.LogC("GameStarted()");
         Data.LTGamesStarted++;
         Data.SeshGamesStarted++;
+        if (AdGateSatisfied()) HUXAdFillHelper.OnGameStartWhileAdGateSatisfied();
         if (Data.LatestStartVersion != HUXUtilities.GetAppVersion())
         {
             (Data.LatestStartVersion, Data.LatestStartBuildOrVC) = (HUXUtilities.GetAppVersion(), HUXUtilities.GetAppBuildOrVC());
@@ -27,6 +29,7 @@ public sealed partial class HUXUniques
         Data.GamesStartedCurrentBuildOrVC++;
 
         Report("GameStarted", Data.LTGamesStarted, StartWindows(Data.LTGamesStarted), Data.GamesStartedCurrentVersion);
+        Ads.RestartBanners(force: false);
     }
 
     /// <summary>A level was won, or an arcade run ended.</summary>

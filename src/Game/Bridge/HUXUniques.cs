@@ -46,6 +46,10 @@ public sealed partial class HUXUniques : HUXUniquesBridge
         SaveData();
     }
 
+    public static Dictionary<string, object> GetRemoteConfigDefaults() => new() { ["ads_mediator"] = HUXAdHelper.ActiveMediator };
+
+    public override void InitRemoteControl() => HUXRemoteConfig.Shared.InitRemoteConfig(GetRemoteConfigDefaults());
+
     public override void RemoteControlFetchedAndActivated()
     {
         HUXDebug.LogC("RemoteControlFetchedAndActivated()");

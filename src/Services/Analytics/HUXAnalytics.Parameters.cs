@@ -32,6 +32,8 @@ public sealed partial class HUXAnalytics
         ["cLTSeshCount"] = Data.LTSeshCount,
         ["cCurrentSeshTime"] = CurrentSeshTime,
         ["cAdStatus"] = HUXUniquesBridge.Shared.GetAdGateStatus(),
+        ["cAdsLTBannerStats"] = HUXAdalytics.Shared.Data.AdLTGeneralData.ToJson("banner"),
+        ["cAdsLTFullStats"] = HUXAdalytics.Shared.Data.AdLTGeneralData.ToJson("full"),
         ["cColdLaunchSesh"] = HUXLifecycle.Shared.ColdLaunchSession,
         ["cInstallerPackageName"] = Sdks.Device.InstallerPackageName,
         ["cConsentState"] = ConsentState(HUXLegal.Shared.Data),

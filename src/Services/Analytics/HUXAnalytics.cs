@@ -19,7 +19,7 @@ public sealed partial class HUXAnalytics() : PersistentService<HUXAnalytics.Pers
 
     public long MillisSinceInstall => HUXUtilities.NOW_MILLI() - Data.InstallTimestamp;
 
-    internal static string Mediator => "NOT_SET";
+    private static string Mediator => HUXAdHelper.Shared.Mediator;
 
     public override void HandleOnApplicationFocusFalse()
     {

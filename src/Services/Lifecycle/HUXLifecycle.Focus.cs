@@ -30,7 +30,7 @@ public sealed partial class HUXLifecycle
         // The start-up has dealt with the session of a cold launch.
         if (PostLaunchFocusTrueCount > 1) StartNewSessionIfAppropriate();
         _trail.Leave(49);
-        _trail.Step(50, Bridge.HandleOnApplicationFocusTrue);
+        _trail.Step(50, Ads.HandleOnApplicationFocusTrue, Bridge.HandleOnApplicationFocusTrue);
         Analytics.SendEventOnce("cUsage0Seconds");
         Analytics.SendEventOncePerVC("cFOVUsage0Seconds");
         Analytics.SendEventOnce("cFirstOpen");
@@ -41,8 +41,8 @@ public sealed partial class HUXLifecycle
         _trail.Leave(51);
         _trail.Step(52, BankUsage);
         _trail.Step(53, Bridge.HandleOnApplicationFocusFalse);
-        _trail.Step(54);
-        _trail.Step(55);
+        _trail.Step(54, Ads.HandleOnApplicationFocusFalse);
+        _trail.Step(55, Adalytics.HandleOnApplicationFocusFalse);
         _trail.Step(56, Legal.HandleOnApplicationFocusFalse);
         _trail.Step(57);
         _trail.Step(58, Analytics.HandleOnApplicationFocusFalse);

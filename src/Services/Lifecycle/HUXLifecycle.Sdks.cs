@@ -19,14 +19,45 @@ public sealed partial class HUXLifecycle
         HUXDebug.LogC("InitAdSDKsForApp");
         HUXDebug.LogC($"GDPRNotApplicableOrConsentGrantedForAds: {Legal.GDPRNotApplicableOrConsentGrantedForAds()}");
         _trail.Leave(24);
-        _trail.Step(25);
+        _trail.Step(25, () => Ads.Mediator = HUXAdHelper.ActiveMediator);
+        HUXDebug.LogC($"Mediator: {Ads.Mediator}");
         _trail.Step(26, Analytics.SetHuxIdAndGroupsProperties);
         _trail.Step(27, Bridge.InitUniqueAdSDKs);
+        if (Bridge.USE_APS) InitPreBid();
         _trail.Step(28, Legal.SetFirebaseAllowAdsPersonalization);
         _trail.Leave(82);
-        _trail.Step(83);
+        _trail.Step(83, InitMediation);
         _trail.Leave(29);
         Analytics.SendEvent("cInitAdSDKsForApp");
+    }
+
+    private static void InitPreBid()
+    {
+        var preBid = Sdks.PreBid;
+        preBid.Initialize(Specials.Get("APS_APP_ID"));
+        (preBid.BidsThroughMediation, preBid.Logging, preBid.TestMode) = (true, HUXDebug.IsDevMode, false);
+    }
+
+    private void InitMediation()
+    {
+        var mediation = Sdks.Mediation;
+        mediation.VerboseLogging = HUXDebug.IsDevMode;
+        mediation.Initialized += OnMediationInitialized;
+        mediation.SdkKey = Specials.Get("APPLOVIN_KEY");
+        mediation.Initialize(
+            [.. Bridge.AllALRewardedAdIds, .. Bridge.AllALInterstitialAdIds, Bridge.APPLOVIN_BANNER_ID, Bridge.APPLOVIN_INTERSTITIAL_ONRESUME]);
+    }
+
+    private void OnMediationInitialized()
+    {
+        if (Ads.MediatorInitialized) return;
+        _trail.Leave(84);
+        HUXDebug.LogC("The mediation service is ready");
+        Ads.MediatorInitialized = true;
+        if (Legal.ConsentLawApplies) Sdks.Mediation.HasUserConsent = Legal.GDPRNotApplicableOrConsentGrantedForAds();
+        _trail.Leave(85);
+        _trail.Step(86, Legal.ApplyDoNotSell);
+        _trail.Step(87, Ads.FinishMediatorInitAndStartup);
     }
 
     private void CreateAnalyticsApp()
@@ -75,6 +106,7 @@ public sealed partial class HUXLifecycle
     {
         HUXDebug.LogC($"HUXUniquesBridge.Shared.SUPPORTS_REMOTE_CONTROL: {Bridge.SUPPORTS_REMOTE_CONTROL}");
         if (!Bridge.SUPPORTS_REMOTE_CONTROL) return;
+        HUXRemoteConfig.Shared.Init();
         Bridge.InitRemoteControl();
     }
 }

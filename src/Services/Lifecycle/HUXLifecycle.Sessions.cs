@@ -35,6 +35,7 @@ public sealed partial class HUXLifecycle
         Record.LifetimeSeshTimeBank += Analytics.CurrentSeshTime;
         Record.SeshTimeBank = 0;
         Record.SeshStartTimestamp = now;
+        if (PostLaunchFocusTrueCount > 1) Adalytics.ResetSessionCounters();
         _trail.Leave(35);
 
         _trail.Step(36, CountDays);
@@ -45,7 +46,7 @@ public sealed partial class HUXLifecycle
         _trail.Step(38, () => ReportOpenWindows(now - Record.InstallTimestamp));
         Analytics.SendEvent("cSessionStart");
         _trail.Step(39, Bridge.HandleStartOfSession);
-        _trail.Step(40);
+        _trail.Step(40, Adalytics.HandleStartOfSession);
     }
 
     private void CountDays()

@@ -3,6 +3,8 @@ namespace HUX.Helpers;
 // Foreground time: counted every frame, reported once a second, banked at a focus loss.
 public sealed partial class HUXLifecycle : IPerFrame
 {
+    private const int AdRefreshSeconds = 1800;
+
     private static readonly int[] s_versionUsageSeconds = [10, 20, 30, 60, 120, 300, 600];
 
     private static readonly (int Seconds, string Event)[] s_usageThresholds =
@@ -31,6 +33,7 @@ public sealed partial class HUXLifecycle : IPerFrame
         _trail.Leave(61);
         ReportVersionUsage((long)Analytics.CurrentVersionActiveSeconds);
         _trail.Leave(62);
+        if (lifetime > 0 && lifetime % AdRefreshSeconds == 0) Ads.RefreshStaleFullsSkipCheck(false);
         _trail.Leave(63);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HUX.Helpers.Cross_Promo;
 using HUX.Popups;
 using HUX.Saving;
 
@@ -19,6 +20,8 @@ public sealed partial class HUXLifecycle : Component
 
     public static HUXLifecycle Shared => s_shared ?? throw new InvalidOperationException("The services have not started.");
 
+    public CrossPromoData CrossPromoData { get; init; } = new();
+
     public bool IsFirstLaunch { get; private set; }
 
     public bool HelpersInitialized { get; private set; }
@@ -27,9 +30,15 @@ public sealed partial class HUXLifecycle : Component
 
     private static HUXAnalytics.PersistentData Record => HUXAnalytics.Shared.Data;
 
+    private static HUXAdHelper Ads => HUXAdHelper.Shared;
+
+    private static HUXAdalytics Adalytics => HUXAdalytics.Shared;
+
     private static HUXLegal Legal => HUXLegal.Shared;
 
     private static HUXUniquesBridge Bridge => HUXUniquesBridge.Shared;
+
+    public static Sprite? GetCrossPromoImage(string key) => Shared.CrossPromoData.GetImageByKey(key);
 
     protected override void OnCreate()
     {
@@ -52,14 +61,15 @@ public sealed partial class HUXLifecycle : Component
         _trail.Step(6, RegisterBridge);
         _trail.Step(7, Legal.Init);
         _trail.Step(8, Analytics.Init, Analytics.MakeAndSetIdsAndGroups);
-        _trail.Step(9);
+        _trail.Step(9, Adalytics.Init);
         _trail.Step(10);
-        _trail.Step(11);
+        _trail.Step(11, Ads.Init);
         HelpersInitialized = true;
         _trail.Step(12, StampFirstLaunch);
         _trail.Step(13, HUXDebug.MirrorLogSwitch, Legal.AssessConsentRequirements);
         _trail.Step(14, Analytics.SetHuxIdAndGroupsProperties);
-        _trail.Step(15);
+        if (ShouldStartNewSession()) Adalytics.ResetSessionCounters();
+        _trail.Leave(15);
         _trail.Step(30, InitNonAdSDKsForApp);
         _trail.Step(31, RepairInstallFields, NoteVersion);
         Legal.UpdateConsentStatusAndFormsIfApplicable();
@@ -135,6 +145,7 @@ public sealed partial class HUXLifecycle : Component
 
     private void AnnounceColdLaunch()
     {
+        Sdks.Mediation.UserId = Record.HuxId;
         Analytics.SendEvent("cColdLaunch");
     }
 

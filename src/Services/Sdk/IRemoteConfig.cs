@@ -1,4 +1,4 @@
-namespace Vantoria.Services;
+namespace HUX.Helpers;
 
 /// <summary>Values that a server may change: fetched first, in force once activated. Completions come on a later frame.</summary>
 public interface IRemoteConfig

@@ -15,6 +15,12 @@ public static partial class Sdks
 
     public static IReviewSdk Review => field ??= Find<IReviewSdk>();
 
+    public static IAdMediation Mediation => field ??= Find<IAdMediation>();
+
+    public static IPreBid PreBid => field ??= Find<IPreBid>();
+
+    public static IRemoteConfig RemoteConfig => field ??= Find<IRemoteConfig>();
+
     private static T Find<T>() where T : class =>
         Scene.Root.Descendants<T>().FirstOrDefault() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 }

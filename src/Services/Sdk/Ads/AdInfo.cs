@@ -1,4 +1,4 @@
-namespace Vantoria.Services;
+namespace HUX.Helpers;
 
 public enum AdFormat { Interstitial, Rewarded, Banner, MediumRectangle }
 

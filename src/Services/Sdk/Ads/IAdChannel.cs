@@ -1,4 +1,4 @@
-namespace Vantoria.Services;
+namespace HUX.Helpers;
 
 /// <summary>The mediation service's ads of one format.</summary>
 public interface IAdChannel

@@ -1,4 +1,4 @@
-namespace Vantoria.Services;
+namespace HUX.Helpers;
 
 /// <summary>Hears what happens to the ads of one format: on the main thread, and never inside the call that caused it.</summary>
 public interface IAdListener

@@ -1,4 +1,4 @@
-namespace Vantoria.Services;
+namespace HUX.Helpers;
 
 /// <summary>The service that loads and shows ads. A request made before <see cref="Initialized"/> fails.</summary>
 public interface IAdMediation
@@ -32,9 +32,6 @@ public interface IAdMediation
 
     /// <summary>What the networks may do with the player's data; "LDU" limits it.</summary>
     void SetDataProcessingOptions(IReadOnlyList<string> options, int country = 0, int state = 0);
-
-    /// <summary>Answers a custom ad that asked whether its targeting rules match the player.</summary>
-    void AnswerKeywordCheck(string unitId, bool matches);
 
     void ShowDebugger();
 }

@@ -1,4 +1,4 @@
-namespace Vantoria.Services;
+namespace HUX.Helpers;
 
 /// <summary>The service that is asked for a bid before the mediation service loads an ad.</summary>
 public interface IPreBid
