@@ -3,7 +3,7 @@ namespace Vantoria.LocalServices;
 /// <summary>What answers for the outside services on this computer. It stands before the service root, which calls it.</summary>
 public static class LocalServicesScene
 {
-    public static Node Build()
+    public static Node Build(int bannerOrder, int fullScreenAdOrder)
     {
         var events = new EventLog();
         return new Node("LocalServices",
@@ -12,6 +12,9 @@ public static class LocalServicesScene
             events,
             new LocalAnalytics(events),
             new LocalAttribution(events),
+            new LocalRemoteConfig(),
+            new LocalPreBid(),
+            new LocalMediation { ViewOrder = bannerOrder, FullScreenOrder = fullScreenAdOrder },
             new LocalConsent());
     }
 }

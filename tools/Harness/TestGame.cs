@@ -13,7 +13,11 @@ public sealed partial class TestGame : HeadlessHost
     {
         var game = new TestGame();
         prepare?.Invoke(game);
-        game.Launch(root => Composition.Build(root, game.Options));
+        game.Launch(root =>
+        {
+            Composition.Build(root, game.Options);
+            game.SetUpAds();
+        });
         return game;
     }
 }

@@ -5,6 +5,8 @@ namespace Vantoria.Game;
 /// <summary>The service root with the game's bridge. It is created before the rest of the game, which reads what it loads.</summary>
 public static class ServicesScene
 {
-    public static Node Build(IReadOnlyList<string> testCodes) =>
-        new("Services", new HUXLifecycle(), new Node("Bridge", new HUXUniques { TestCodes = testCodes }));
+    public static Node Build(IReadOnlyList<string> testCodes) => new("Services",
+        new HUXLifecycle(),
+        new Node("Bridge", new HUXUniques { TestCodes = testCodes, MRecId = "medium-rectangle" }),
+        new Node("Native messages", new HUXNativeBridge()));
 }

@@ -58,6 +58,10 @@ public sealed partial class HUXAdHelper
     /// <summary>In density-independent units.</summary>
     public int GetBannerHeight() => Sdks.Mediation.IsTablet ? TabletBannerHeight : PhoneBannerHeight;
 
+    // What the banner has taken as the screen's footer needs no room on the screen as well.
+    private float BannerPixelsOverScreen() =>
+        Math.Max(0, GetBannerHeight() * HUXUtilities.GetNativeDisplayDensityScale() - Screen.FooterHeight);
+
     private void ShowBanner(IAdViews views, string unit)
     {
         views.SetBackgroundColor(unit, new Color(0, 0, 0, 0));

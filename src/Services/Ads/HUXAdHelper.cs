@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using HUX.EngineHelpers.AspectRatio;
 
 namespace HUX.Helpers;
 
@@ -47,6 +48,7 @@ public sealed partial class HUXAdHelper : Component
         if (_isInitialized) return;
         Mark(Step.Init);
         foreach (var (unit, skeleton) in Bridge.CreateAdPlacementStatesSkeleton()) AdPlacementStates[unit] = new(skeleton);
+        AspectRatioSafeAreaAligner.BannerHeightSource = BannerPixelsOverScreen;
         _isInitialized = true;
     }
 
