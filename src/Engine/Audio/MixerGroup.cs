@@ -10,7 +10,7 @@ public sealed record MixerGroup(string Name, float Volume, float Room)
 
     public static MixerGroup Fanfare { get; } = new("fanfare", 1, 0.4f);
 
-    public static MixerGroup Voice { get; } = new("voice", 0.8f, 0.12f);
+    public static MixerGroup Voice { get; } = new("voice", 0.7f, 0.12f);
 
     public static IReadOnlyList<MixerGroup> All { get; } = [Interface, Board, Fanfare, Voice];
 }
