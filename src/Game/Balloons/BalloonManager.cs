@@ -61,7 +61,7 @@ public sealed partial class BalloonManager : Component
 
     protected override void OnCreate()
     {
-        if (Scene.Find<PuzzleManager>() is not { } puzzles) return;
+        var puzzles = Scene.Get<PuzzleManager>();
         puzzles.OnMovesReset += _ => _balloonCount = 0;
         puzzles.OnMovesLeftChanged += TrySpawnBalloon;
     }

@@ -31,7 +31,12 @@ public static class BalloonScene
     public static Node Build()
     {
         var line = new LineRenderer { Color = Ink, Width = 0.06f };
-        var button = new GameButton(() => Manager.PopBalloon()) { OnlyInGameplay = true, UseSound = false };
+        var button = new GameButton(() => Manager.PopBalloon())
+        {
+            OnlyInGameplay = true,
+            OnlyWhile = () => !LevelScreen.Viewing,
+            UseSound = false,
+        };
         var balloon = Pressable("Balloon", new Vector2(2, 2.4f), button,
             new Node("String", line, new BalloonString { Line = line }.Keep(out var balloonString)).At(0, -1),
             new Node("Skin", new SpriteRenderer().Keep(out var skin)),

@@ -23,6 +23,7 @@ public static class BottomBarScene
             Entry("How to play", "help", () => Scene.Get<SettingsManager>().PressHowToPlayButton()));
         var left = Entry("Collection", "grid", () => Menus.OpenCollection(false));
         var right = Entry("Voice", "speaker", () => CuratorVoiceManager.Main.ToggleCuratorSound());
+        right.Add(new VoiceIcon(right.Descendants<SpriteRenderer>().Single()));
         var settings = IconButton("Settings", "gear", PaletteColor.Blue, Height - DropEdge / 2,
             new GameButton(() => Menus.OpenSettings()) { OnlyWhile = () => MenuManager.MenuState != MenuManager.MenuScreen.Collection });
 

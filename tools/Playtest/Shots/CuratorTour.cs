@@ -9,7 +9,7 @@ internal sealed class CuratorTour : Tour
     protected override void Play()
     {
         var game = Start();
-        game.Run(1);
+        game.Press("Play", settle: 4);
         foreach (var emotion in Enum.GetValues<Emotion>())
         {
             Main.SetEmotion(emotion, 1);
@@ -24,8 +24,8 @@ internal sealed class CuratorTour : Tour
         Strip("explosion", CuratorManager.PlayExplosionAnimation, frames: 6, every: 0.17f);
         Strip("shake", () => CuratorShaking.Shake(0.6f), frames: 2, every: 0.1f);
         Strip("talk", CuratorVoiceManager.Main.PlayLevelSound, frames: 2, every: 0.1f);
-        Strip("mute", CuratorVoiceManager.Main.ToggleCuratorSound, frames: 3, every: 0.2f);
-        Strip("unmute", CuratorVoiceManager.Main.ToggleCuratorSound, frames: 3, every: 0.2f);
+        Strip("mute", () => game.Press("Voice", settle: 0), frames: 3, every: 0.2f);
+        Strip("unmute", () => game.Press("Voice", settle: 0), frames: 3, every: 0.2f);
 
         void Strip(string name, Action begin, int frames, float every)
         {
