@@ -9,7 +9,7 @@ public static class CollectionScene
     // A resting tile takes the orders around -20 and an opened one those around 0.
     private const int BackdropOrder = -40, ChromeOrder = -30, ShadeOrder = -12, DetailOrder = -10;
 
-    private const float TileScale = 1.1f;
+    private const float TileScale = 1.06f;
 
     private static readonly PuffStyle Zoom = Puffs.Pop with { DefaultScale = 1, PuffScale = 3, OutCurve = Curve.EaseOut, OutDuration = 0.25f };
 
@@ -78,9 +78,9 @@ public static class CollectionScene
     private static Node Statistics(out TextRenderer figures)
     {
         var style = TextStyles.Body with { Look = TextStyles.Body.Look with { Size = 0.52f, LineSpacing = 1.3f } };
-        var card = Card("Statistics", new(8.7f, 10.8f),
-            Well("Opens", new(7.9f, 4.2f)).At(0, 2.85f),
-            Well("Unlocks", new(7.9f, 4.2f)).At(0, -2.73f),
+        var card = Card("Statistics", new(8.7f, 9.9f),
+            Well("Opens", new(7.9f, 3.8f)).At(0, 2.6f),
+            Well("Unlocks", new(7.9f, 3.8f)).At(0, -2.48f),
             Label(CollectionStatsManager.Captions, style, out var captions).At(0, 0.06f),
             Label("", style, out figures).At(0, 0.06f));
         captions.Box = figures.Box = new Vector2(7, 0);

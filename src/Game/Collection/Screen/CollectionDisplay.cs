@@ -96,7 +96,7 @@ public sealed partial class CollectionDisplay : Component, IPerFrame
     public void PressClose()
     {
         if (View == ViewState.Event) PressEvent();
-        else SetViewActive(false);
+        else Scene.Get<MenuManager>().CloseMenu();
     }
 
     public void OnFrame()

@@ -120,6 +120,7 @@ public sealed partial class MenuManager : Component
         if (!InMenu) EarnMeter.Slider.StopJitter();
         SetMoverActive(Settings.Mover, screen == MenuScreen.Settings);
         SetMoverActive(EndPanel.Mover, screen is MenuScreen.GameWin or MenuScreen.GameLose);
+        Scene.Get<CollectionDisplay>().SetViewActive(screen == MenuScreen.Collection, toEvent);
         _whooshSFX.PlayRandom();
     }
 

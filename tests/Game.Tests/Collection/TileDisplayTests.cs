@@ -1,0 +1,45 @@
+namespace Vantoria.Game.Tests;
+
+public sealed class TileDisplayTests
+{
+    private static TileIconData Songbird => TileSets.Main.AllData[1];
+
+    private static SpriteRenderer IconFill(TileDisplay tile) => tile.IconPuffer.Node.Descendants<SpriteRenderer>().ElementAt(1);
+
+    [Fact]
+    public void ATileInPlayFadesInWhenExposedAndFollowsTheThemeWhileAnExhibitDoesNot()
+    {
+        using var game = TestGame.Start();
+        var pool = Scene.Root.Add(new Node("Pool")).Add(new TilePool());
+        var (inPlay, exhibit) = (pool.GetTile(), pool.GetTile());
+        var first = PaletteManager.CurrentPalette;
+        inPlay.SetData(Songbird, colorId: 5);
+        exhibit.SetNonGameplayDisplay(Songbird, hidden: false);
+
+        inPlay.SetExposed(true);
+        game.Run(0.1f);
+        Assert.NotEqual(first.Blue, IconFill(inPlay).Color);
+        game.Run(0.15f);
+        Assert.Equal((first.Blue, Songbird.TileIcon.FillFlat), (IconFill(inPlay).Color, IconFill(inPlay).Sprite));
+
+        Scene.Get<PaletteManager>().SetPalette(first with { FlatShaded = false, Blue = Color.Black, Orange = Color.Black });
+        Assert.Equal((Color.Black, Songbird.TileIcon.Fill), (IconFill(inPlay).Color, IconFill(inPlay).Sprite));
+        Assert.Equal(first.Orange, IconFill(exhibit).Color);
+
+        pool.ReturnTile(exhibit);
+        Assert.Equal(201, Enumerable.Range(0, 201).Select(_ => pool.GetTile()).Distinct().Count(tile => tile.Node.Active));
+        Assert.Equal(202, pool.Node.Children.Count);
+    }
+
+    [Fact]
+    public void TheSpawnerRainsTwoPagesOfTumblingIcons()
+    {
+        using var game = TestGame.Start();
+        var rain = new Node("Rain");
+        Scene.Root.Add(rain.With(new CollectableObjectSpawner { SpawnPoint = rain }));
+        game.Run(6);
+
+        Assert.Equal(140, rain.Children.Count);
+        Assert.All(rain.Children, icon => Assert.True(icon.Position.Y < 0 && icon.Rotation != 0));
+    }
+}
