@@ -14,7 +14,7 @@ public static class EndPanelScene
 
     public static Node Build(out EndPanel panel)
     {
-        var doubler = new GameButton { OnlyInMenu = MenuScreen.GameWin, IsActive = false };
+        var doubler = new GameButton(() => Menus.Button_2XMatches()) { OnlyInMenu = MenuScreen.GameWin, IsActive = false };
         var node = Overlay("End panel", out var mover,
             Card("Card", new(8.7f, 10),
                 Banner("", PaletteColor.Red, 7.2f, out var title).At(0, 5),

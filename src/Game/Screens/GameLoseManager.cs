@@ -7,12 +7,14 @@ namespace Vantoria.Game;
 public sealed class GameLoseManager : Component
 {
     private const int ContinueMoves = 5;
+    private const float ContinueDelay = 0.5f;
 
     private static readonly (string Code, int Continues)[] ContinueCodes = [("cc11", 1), ("cc12", 2), ("cc19", 99)];
 
     private static int s_maxContinues;
 
     private readonly SoundGroup _gameOverSFX = SoundGroup.Load("game-over");
+    private Routine? _continueRoutine;
 
     /// <summary>The game is over: the board ignores input and its clock stands still.</summary>
     public static bool InGameLost { get; private set; }
@@ -21,6 +23,8 @@ public sealed class GameLoseManager : Component
 
     /// <summary>A retry may take back the earn meter's progress since its last star.</summary>
     public static bool StreakRetracting { get; private set; }
+
+    public static string? ContinueRewardedAdID => RewardedAd.UnitId("CNTU");
 
     public required EndPanel EndPanel { get; init; }
 
@@ -71,6 +75,10 @@ public sealed class GameLoseManager : Component
             Continue(continuesUsed: -1);
             Menus.PressGameOverButton();
         }
+        else if (_continueRoutine is not { IsRunning: true })
+        {
+            _continueRoutine = StartRoutine(WatchAdToContinue());
+        }
     }
 
     public void UndoGameOverScreen()
@@ -114,6 +122,21 @@ public sealed class GameLoseManager : Component
         _gameOverSFX.PlayRandom();
         GameOverPromptUI.PuffFull();
         HideBottomButtons();
+    }
+
+    private IEnumerator<Wait> WatchAdToContinue()
+    {
+        var ad = RewardedAd.Show(ContinueRewardedAdID);
+        yield return ad.Ended;
+        if (ad.Outcome != RewardedAdOutcome.Rewarded)
+        {
+            PressRetry();
+            Menus.PressGameOverRetry();
+            yield break;
+        }
+        Menus.PressGameOverButton();
+        yield return Wait.Seconds(ContinueDelay);
+        Continue(continuesUsed: 1);
     }
 
     private void Continue(int continuesUsed)

@@ -29,6 +29,10 @@ public sealed class RewardedAd
 
     private static HUXAdHelper Ads => HUXAdHelper.Shared;
 
+    /// <summary>The unit that the mediator in use has for a placement, such as "CNTU".</summary>
+    public static string? UnitId(string placement) =>
+        Specials.Get($"{(Ads.Mediator == HUXAdHelper.ActiveMediator ? Ads.Mediator : "ADMOB")}_REWARDED_{placement}");
+
     public static RewardedAd Show(string? adUnitId)
     {
         var ad = new RewardedAd(adUnitId);

@@ -7,6 +7,10 @@ public sealed partial class MenuManager
 {
     private const float DoubleCountDelay = 0.2f;
 
+    private Routine? _doubleMatchesRoutine;
+
+    public static string? DoubleMatchesRewardedAdID => RewardedAd.UnitId("2XM");
+
     public bool DoubleMatchesAdReady() => false;
 
     public void Display2XButton(bool display)
@@ -16,6 +20,11 @@ public sealed partial class MenuManager
         else EndPanel.RevealButton2X.PuffOut();
     }
 
+    public void Button_2XMatches()
+    {
+        if (_doubleMatchesRoutine is not { IsRunning: true }) _doubleMatchesRoutine = StartRoutine(WatchAdForDoubleMatches());
+    }
+
     public void Execute2XReward()
     {
         HUXAnalytics.Shared.SendEventAndFirst("cDoubleMatches");
@@ -23,5 +32,15 @@ public sealed partial class MenuManager
         EarnMeter.LogLevelBeat(gems);
         EndPanel.Counter.SetCount(2 * gems, delay: DoubleCountDelay);
         Display2XButton(false);
+    }
+
+    private IEnumerator<Wait> WatchAdForDoubleMatches()
+    {
+        var ad = RewardedAd.Show(DoubleMatchesRewardedAdID);
+        Display2XButton(false);
+        EndPanel.CloseButton.IsActive = false;
+        yield return ad.Ended;
+        EndPanel.CloseButton.IsActive = true;
+        if (ad.Outcome == RewardedAdOutcome.Rewarded) Execute2XReward();
     }
 }

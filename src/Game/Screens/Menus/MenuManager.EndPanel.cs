@@ -1,4 +1,5 @@
 using HUX.EngineHelpers.Sound;
+using HUX.Helpers;
 
 namespace Vantoria.Game;
 
@@ -13,6 +14,8 @@ public sealed partial class MenuManager
 
     private readonly SoundGroup _levelCompleteSFX = SoundGroup.Load("level-complete");
     private Routine? _endPanelRoutine;
+
+    public static string? GameOverAdID => Specials.Get("APPLOVIN_INTERSTITIAL_GAMEWON");
 
     private static GachaEarnManager EarnMeter => Scene.Get<GachaEarnManager>();
 
@@ -40,6 +43,12 @@ public sealed partial class MenuManager
         // The panel of the first win has hidden the meter.
         UpdateCollectionView();
         _endPanelRoutine = StartRoutine(LevelLoseDelay());
+    }
+
+    /// <summary>The interstitial at the end of an arcade run.</summary>
+    public void DisplayPracticeGameOverAd()
+    {
+        if (!AdTokenManager.AdFree) JustSawGameOverAd = HUXAdHelper.Shared.ShowFull(GameOverAdID);
     }
 
     public void PressGameOverButton()
@@ -90,6 +99,7 @@ public sealed partial class MenuManager
     {
         EndPanel.Counter.SetCount(0, immediate: true);
         yield return Wait.Seconds(EndPanelDelay);
+        JustSawGameOverAd = !AdTokenManager.AdFree && HUXAdHelper.Shared.ShowFull(GameOverAdID);
         EndPanel.Counter.SetCount(totalMatches);
         BringEndPanelIn();
     }
