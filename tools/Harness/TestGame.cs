@@ -1,3 +1,4 @@
+using Vantoria.Game;
 using Vantoria.Headless;
 
 namespace Vantoria.Harness;
@@ -7,12 +8,16 @@ public sealed partial class TestGame : HeadlessHost
 {
     public LaunchOptions Options { get; set; } = new();
 
+    /// <summary>Lets the event introduce itself at the first launch. Without it the popup counts as seen, to keep it out of the way.</summary>
+    public bool HasEventPopup { get; set; }
+
     /// <summary>A fresh install after its first frame.</summary>
     /// <param name="prepare">Sets up the store, the clock, the settings or the options before the launch.</param>
     public static TestGame Start(Action<TestGame>? prepare = null)
     {
         var game = new TestGame();
         prepare?.Invoke(game);
+        if (!game.HasEventPopup) game.Preferences.SetInt(USStateCollectionDisplay.SeenPopupKey, 1);
         game.Launch(root =>
         {
             Composition.Build(root, game.Options);

@@ -1,7 +1,8 @@
 namespace HUX.Helpers;
 
 /// <summary>The "links" section of the settings. Each is a web address or a bundled page, such as "pages/terms.html".</summary>
-public sealed record Links(string StoreListing, string Share, string TermsOfService, string PrivacyPolicy)
+public sealed record Links(
+    string StoreListing, string Share, string TermsOfService, string PrivacyPolicy, string EventCharity, string EventTerms)
 {
     public static Links Current => field ??= Settings.Read("links", ServicesJson.Default.Links);
 }

@@ -20,7 +20,8 @@ public sealed class GachaOpenManager : Component, IPerFrame
     /// <summary>An opening covers the screen, and nothing under it takes input.</summary>
     public static bool InGachaOpen { get; private set; }
 
-    public static string? OpenAgainRewardedAdID => Specials.Get("APPLOVIN_REWARDED_XTRA");
+    public static string? OpenAgainRewardedAdID =>
+        Specials.Get(HUXAdHelper.Shared.Mediator == HUXAdHelper.ActiveMediator ? "APPLOVIN_REWARDED_XTRA" : "ADMOB_REWARDED_XTRA");
 
     public required TileLookupSettings TileSet { get; init; }
 
@@ -79,11 +80,13 @@ public sealed class GachaOpenManager : Component, IPerFrame
 
     public bool CanOpenAgain() =>
         GachaEarnManager.OfferSecondaryGacha
+        && HUXAdHelper.Shared.IsRewardedReady(OpenAgainRewardedAdID)
         && LevelProgressionManager.CurrentLevel >= FirstLevelOfSecondCapsule;
 
     public void Button_OpenGachaAgain()
     {
         CloseGachaRoutine();
+        StartRoutine(OpenAgain());
     }
 
     public void OnFrame()
@@ -152,5 +155,17 @@ public sealed class GachaOpenManager : Component, IPerFrame
 
         // The event's display leaves out the new tile until this brings it.
         yield return Event?.OnCapsuleMachineFinishOpen(icon, Data.CurrentMachineRarity);
+    }
+
+    private IEnumerator<Wait> OpenAgain()
+    {
+        var ad = RewardedAd.Show(OpenAgainRewardedAdID);
+        yield return ad.Ended;
+        yield return Wait.Seconds(0.01f);
+        if (ad.Outcome != RewardedAdOutcome.Rewarded) yield break;
+
+        yield return Wait.Seconds(0.1f);
+        HUXAnalytics.Shared.SendEventAndFirst("cOpenSecondGacha");
+        OpenGacha(Data.CurrentMachineRarity, lastMachine: false);
     }
 }
