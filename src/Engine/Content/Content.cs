@@ -13,8 +13,10 @@ public static class Content
     public static bool Exists(string path) => File.Exists(FullPath(path));
 
     /// <summary>The matching files of a folder, sorted by name.</summary>
-    public static string[] List(string folder, string pattern) => Read(folder, full =>
-        Directory.GetFiles(full, pattern).Select(file => $"{folder}/{Path.GetFileName(file)}").Order(StringComparer.Ordinal).ToArray());
+    public static string[] List(string folder, string pattern) => List(folder, full => Directory.GetFiles(full, pattern));
+
+    /// <summary>The folders within a folder, sorted by name.</summary>
+    public static string[] ListFolders(string folder) => List(folder, Directory.GetDirectories);
 
     public static string ReadText(string path) => Read(path, File.ReadAllText);
 
@@ -43,6 +45,9 @@ public static class Content
         string place = field.Length > 0 ? field : $"line {error.LineNumber + 1}";
         return new ContentException(file, $"{place}: {error.Message.Split([" Path: ", " LineNumber: "], default)[0]}");
     }
+
+    private static string[] List(string folder, Func<string, string[]> find) =>
+        [.. Read(folder, find).Select(entry => $"{folder}/{Path.GetFileName(entry)}").Order(StringComparer.Ordinal)];
 
     private static T Read<T>(string path, Func<string, T> read)
     {

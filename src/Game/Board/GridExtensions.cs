@@ -16,6 +16,9 @@ public sealed class GridExtensions : Component
     /// <summary>The number of gem kinds in play; their ids start at 0.</summary>
     public static int GemVariety { get; set; }
 
+    /// <summary>Every cell, column by column from the left, each from the bottom up.</summary>
+    public static IReadOnlyList<Int2> ByColumns { get; } = [.. Enumerable.Range(0, CellCount).Select(i => new Int2(i / Height, i % Height))];
+
     public static Node GridTransform => Scene.Get<GridExtensions>().Node;
 
     public static void SetGemVariety(int variety) => GemVariety = variety;

@@ -23,7 +23,7 @@ public sealed partial class PuzzleManager : Component
         OnMovesLeftChanged?.Invoke(count);
     }
 
-    public void ResetMoves(int count)
+    private void ResetMoves(int count)
     {
         AddMoves(MovesStart = count);
         OnMovesReset?.Invoke(count);

@@ -10,6 +10,9 @@ public sealed class Tilemap : Renderer
     /// <summary>Which of a tile's looks this map shows, so that stacked maps can share one tile.</summary>
     public int Layer { get; init; }
 
+    /// <summary>Leaves out the pieces between four tiles, for a map whose inside another one covers.</summary>
+    public bool EdgesOnly { get; init; }
+
     public bool HasTile(Int2 cell) => _cells.ContainsKey(cell);
 
     public void SetTile(Int2 cell, RuleTile tile) => (_cells[cell], _arranged) = (tile, false);
@@ -39,7 +42,7 @@ public sealed class Tilemap : Renderer
                 if (!done.Add(corner)) continue;
                 var around = (HasTile(corner + (-1, -1)) ? TileCorners.BottomLeft : 0) | (HasTile(corner + (0, -1)) ? TileCorners.BottomRight : 0)
                     | (HasTile(corner + (-1, 0)) ? TileCorners.TopLeft : 0) | (HasTile(corner) ? TileCorners.TopRight : 0);
-                _pieces.Add((corner, tile.Piece(Layer, around, corner)));
+                if (!EdgesOnly || around != TileCorners.All) _pieces.Add((corner, tile.Piece(Layer, around, corner)));
             }
         }
     }

@@ -1,0 +1,35 @@
+namespace Vantoria.Game;
+
+/// <summary>The reward of a big match. It fires when it is swapped, or when another powerup's blast reaches it.</summary>
+public sealed class GO_Powerup : PooledObject
+{
+    /// <summary>In the order of <see cref="Game.PowerupType"/>.</summary>
+    public required IReadOnlyList<Sprite> Icons { get; init; }
+
+    public required SpriteRenderer Sr { get; init; }
+
+    public required Puffer RevealPuffer { get; init; }
+
+    public PowerupType PowerupType { get; private set; }
+
+    public override bool ObjectTypeIsSwappable => true;
+
+    public void SetPowerup(PowerupType type) => (Sr.Sprite, PowerupType) = (Icons[(int)type], type);
+
+    public override void Appear()
+    {
+        RevealPuffer.PuffFull(0, 0);
+        base.Appear();
+    }
+
+    public override void SetSortingOrder(int sortingOrder) => Sr.SortingOrder = 4 * sortingOrder;
+
+    public override bool ShouldBreak() => true;
+
+    public override Routine? OnNonMatchBreak(float delay, out float duration)
+    {
+        duration = delay;
+        Puffer.PuffOut(delay);
+        return null;
+    }
+}

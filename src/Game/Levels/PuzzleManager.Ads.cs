@@ -1,0 +1,18 @@
+using HUX.Saving;
+
+namespace Vantoria.Game;
+
+public sealed partial class PuzzleManager
+{
+    public static string? NewGameAdID => Specials.Get("APPLOVIN_INTERSTITIAL_NEWGAME");
+
+    /// <summary>Skipped once after the interstitial of a won game, except for installs that always get it.</summary>
+    public void TryShowNGAd()
+    {
+        if (AdTokenManager.AdFree) return;
+        string source = HUXSave.LoadString("AF_Attr-mediaSource", "hux-null").ToUpperInvariant();
+        bool forced = source.Contains("ADACTION") || source.Contains("TAPJOY") || TestTag.Has("ad01");
+        if (forced || !MenuManager.JustSawGameOverAd) HUXAdHelper.Shared.ShowFull(NewGameAdID);
+        MenuManager.JustSawGameOverAd = false;
+    }
+}
