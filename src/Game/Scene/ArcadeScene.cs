@@ -1,0 +1,61 @@
+using static Vantoria.Game.Ui;
+
+namespace Vantoria.Game;
+
+/// <summary>The arcade's managers, its warning on the board and the panel that ends a run.</summary>
+public static class ArcadeScene
+{
+    private const int WarningOrder = 905;
+
+    public static Node Build(Node board, TopBar topBar, Node changeModeButton)
+    {
+        var topRow = board.Add(new Node("Top row warning").At(0, (GridExtensions.Height - 1) / 2f));
+        var band = topRow.Add(new SpriteRenderer(Shapes.RoundedRect(0.28f)) { Size = new(GridExtensions.Width + 0.2f, 1.2f), SortingOrder = WarningOrder });
+        return new Node("Arcade",
+            GameOverPanel(out var panel),
+            new PracticeModeManager { ChangeModeButton = changeModeButton, GameOverSpriteFader = topRow.Add(PieceTemplates.WarningFlash(band, 0.4f)) },
+            new ScoreManager { ScoreCounter = topBar.Score, HighScoreCounter = topBar.HighScore, GameOverPanel = panel });
+    }
+
+    /// <summary>A number on one of the top bar's cards that counts up to its value.</summary>
+    public static Node Counter(out CounterText counter) =>
+        Label("0", TextStyles.Number, out var textbox, 2.6f).With(counter = new CounterText { Textbox = textbox }).At(0, -0.18f);
+
+    public static void StartRun() => Scene.Get<PuzzleManager>().StartPracticeLevel();
+
+    private static Node GameOverPanel(out ArcadeGameOverPanel panel)
+    {
+        var newGame = new GameButton(StartRun) { OnlyInGameplay = true, IsActive = false };
+        var node = new Node("Game over",
+            new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
+            Card("Card", new(8, 9.6f),
+                Banner("GAME OVER", PaletteColor.Red, 6.2f, out _).At(0, 4.8f),
+                Label("Score", TextStyles.Caption.Sized(0.48f)).At(0, 3.3f),
+                Label("", TextStyles.Title.Sized(1.4f), out var score, 6.4f).With(new PaletteSetterText(score, PaletteColor.Yellow)).At(0, 2.2f),
+                Best("Hi-Score", "trophy", out var high).At(0, 0.55f),
+                Best("This week", "chart", out var weekly).At(0, -0.7f),
+                Best("Today", "star-gold", out var daily).At(0, -1.95f),
+                Button("New Game", PaletteColor.Green, MainButtonSize, newGame).At(0, -3.6f)).Puffing(Puffs.Card, out var puffer));
+        panel = node.Add(new ArcadeGameOverPanel
+        {
+            Puffer = puffer,
+            Background = node.Add(new SpriteFader { Target = shade, RevealColor = Shade, HiddenColor = shade.Color }),
+            NewGameButton = newGame,
+            ScoreText = score,
+            HighScoreText = high,
+            WeeklyScoreText = weekly,
+            DailyScoreText = daily,
+        });
+        return node.Sorted(Layers.LevelCard);
+    }
+
+    private static Node Best(string text, string art, out TextRenderer value)
+    {
+        var row = Well(text, new(6.8f, 1.1f),
+            Picture($"ui/{art}", 0.7f).At(-2.8f, 0),
+            Label(text, TextStyles.Body.Sized(0.46f), out var label).At(-2.2f, 0),
+            Label("", TextStyles.Heading.Sized(0.58f), out value).At(3.05f, 0));
+        (label.Alignment, value.Alignment) = (TextAlignment.Left, TextAlignment.Right);
+        return row;
+    }
+}
