@@ -1,4 +1,5 @@
 using HUX.EngineHelpers.Sound;
+using HUX.Helpers;
 
 namespace Vantoria.Game;
 

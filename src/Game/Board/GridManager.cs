@@ -1,3 +1,5 @@
+using DV.UIKit;
+using HUX.Popups;
 using HUX.Saving;
 using static Vantoria.Game.GridExtensions;
 

@@ -1,4 +1,4 @@
-using HUX.Saving;
+using HUX.Helpers;
 
 namespace Vantoria.Game;
 
@@ -18,22 +18,22 @@ public sealed partial class GridManager
         int floor = ExPFloors.FirstOrDefault(entry => TestTag.Has(entry.Code), ExPFloors[0]).Percent;
         float factor = Math.Clamp(175 - LevelProgressionManager.CurrentLevel, floor, 100) / 100f;
         int exp = 2 * (Math.Clamp((int)MathF.Round(earned * factor), 25, 480) + Rng.Game.Range(0, 10));
-        return HUXSave.LoadBool("isDevModeEnabled") ? DeveloperExP : exp;
+        return HUXDebug.IsDevMode ? DeveloperExP : exp;
     }
 
     // All that is stored is stored in this one frame, so that a level never advances without its reward.
     private static IEnumerator<Wait> WinGame()
     {
         HUXUniques.Shared.GameOver();
-        HUXAnalytics.Shared.SendTEvent("tGameWon", "cLTGamesWon", HUXUniques.Shared.Data.LtGamesWon);
+        HUXAnalytics.Shared.SendTEvent("tGameWon", "cLTGamesWon", HUXUniques.Shared.Data.LTGamesWon);
         LevelProgressionManager.WinLevel();
         WinRating.LogWinRating();
         Scene.Get<MenuManager>().UpdateCollectionView(LevelProgressionManager.CurrentLevel > 1);
         CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Happy, 5, 10);
 
         int exp = GetCurrentExP();
-        bool willClaim = Scene.Get<GachaEarnManager>().LogLevelBeat(exp);
-        Scene.Get<MenuManager>().DisplayLevelComplete(exp, true, willClaim);
+        Scene.Find<GachaEarnManager>()?.LogLevelBeat(exp);
+        Scene.Get<MenuManager>().DisplayLevelComplete(exp, delay: true);
         yield return Scene.Get<LevelCompleteAnimation>().DisplayLevelComplete();
     }
 

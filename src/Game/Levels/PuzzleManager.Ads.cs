@@ -1,4 +1,4 @@
-using HUX.Saving;
+using HUX.Helpers;
 
 namespace Vantoria.Game;
 
@@ -10,8 +10,7 @@ public sealed partial class PuzzleManager
     public void TryShowNGAd()
     {
         if (AdTokenManager.AdFree) return;
-        string source = HUXSave.LoadString("AF_Attr-mediaSource", "hux-null").ToUpperInvariant();
-        bool forced = source.Contains("ADACTION") || source.Contains("TAPJOY") || TestTag.Has("ad01");
+        bool forced = Attribution.IsFromOfferWall || TestTag.Has("ad01");
         if (forced || !MenuManager.JustSawGameOverAd) HUXAdHelper.Shared.ShowFull(NewGameAdID);
         MenuManager.JustSawGameOverAd = false;
     }

@@ -1,3 +1,5 @@
+using HUX.Helpers;
+
 namespace Vantoria.Game;
 
 /// <summary>Starts levels and arcade runs, and counts their moves.</summary>
@@ -80,7 +82,7 @@ public sealed partial class PuzzleManager
             }
             catch (ContentException error)
             {
-                Log.Error($"Puzzle is null for level index {indexInTrack} of Level {level}");
+                Sdks.CrashReporter.Report(new InvalidDataException($"Puzzle is null for level index {indexInTrack} of Level {level}", error));
                 Log.Error(error.Message);
                 App.Notices.Enqueue(error.Message);
             }

@@ -21,7 +21,12 @@ public static class ArcadeScene
     public static Node Counter(out CounterText counter) =>
         Label("0", TextStyles.Number, out var textbox, 2.6f).With(counter = new CounterText { Textbox = textbox }).At(0, -0.18f);
 
-    public static void StartRun() => Scene.Get<PuzzleManager>().StartPracticeLevel();
+    /// <summary>What every New Game button does.</summary>
+    public static void StartRun()
+    {
+        if (MenuManager.InMenu) Scene.Get<MenuManager>().CloseMenu();
+        Scene.Get<PuzzleManager>().StartPracticeLevel();
+    }
 
     private static Node GameOverPanel(out ArcadeGameOverPanel panel)
     {

@@ -21,7 +21,9 @@ public static class BottomBarScene
         var middle = new Node("Middle",
             Themed("Card", background, PaletteSettingsUIColor.UIBackground),
             Entry("How to play", "help", () => Scene.Get<SettingsManager>().PressHowToPlayButton()));
-        var left = Entry("Collection", "grid", () => Menus.OpenCollection(false));
+        var left = ModeView.Either(
+            Entry("Collection", "grid", () => Menus.OpenCollection(false)),
+            Entry("New Game", "restart", ArcadeScene.StartRun));
         var right = Entry("Voice", "speaker", () => CuratorVoiceManager.Main.ToggleCuratorSound());
         right.Add(new VoiceIcon(right.Descendants<SpriteRenderer>().Single()));
         var settings = IconButton("Settings", "gear", PaletteColor.Blue, Height - DropEdge / 2,

@@ -5,14 +5,12 @@ namespace Vantoria.Game;
 /// <summary>The game's part of the scene. The order here is the order of creation and of every frame's callbacks.</summary>
 public static class GameScene
 {
-    private static readonly Vector2 BoardSize = new(9.6f, 11.7f);
-
     public static Node Build()
     {
         var topBar = TopBarScene.Build();
         var bottomBar = BottomBarScene.Build();
-        var levelCard = LevelCardScene.Build(out _);
-        var board = new Node("Board spot").Sorted(Layers.Board);
+        var levelCard = LevelCardScene.Build(out var cardObjectives);
+        var board = BoardScene.Build();
 
         return new Node("Game",
             CameraRig.Build(),
@@ -23,9 +21,10 @@ public static class GameScene
             EffectsBuilder.InWorld(topBar.Objectives.Node),
             topBar.Node,
             bottomBar.Node,
-            MenusScene.Build(gradient, bottomBar),
+            MenusScene.Build(gradient, bottomBar, out var settings),
             board,
-            new Node("Levels", new PuzzleManager()),
+            new Node("Objectives", new ObjectiveManager { DisplayController = topBar.Objectives, DisplayControllerInitialize = cardObjectives }),
+            ArcadeScene.Build(board, topBar, settings.ChangeModeButton),
             BalloonScene.Build(),
             levelCard,
             new Node("Internet time", new DateTimeManager()),
@@ -53,7 +52,7 @@ public static class GameScene
                 TopUIAligner = topBar.Aligner,
                 TopUIFitter = topBar.Fitter,
                 TopUIPivotBottom = topBar.Node,
-                BoardFitter = board.Add(new AspectRatioBoardFitter(BoardSize) { RegisterOnAwake = false, AllowExpansion = true, MaxXViewport = 0.97f }),
+                BoardFitter = board.Add(new AspectRatioBoardFitter(BoardScene.OuterSize) { RegisterOnAwake = false, AllowExpansion = true, MaxXViewport = 0.97f }),
             });
     }
 }

@@ -10,7 +10,10 @@ public static class LevelCardScene
 
     public static Node Build(out ObjectiveDisplayController objectives)
     {
-        var play = new GameButton(() => CuratorVoiceManager.Main.PlayLevelSound()) { OnlyInGameplay = true };
+        var play = new GameButton(() => Scene.Get<PuzzleManager>().PressPlay(), () => CuratorVoiceManager.Main.PlayLevelSound())
+        {
+            OnlyInGameplay = true,
+        };
         var background = new SpriteRenderer(CardSprite(0.7f));
         var node = new Node("Level card",
             new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),

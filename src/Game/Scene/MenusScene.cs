@@ -8,12 +8,12 @@ public static class MenusScene
     /// <summary>Cuts off the panels that wait offstage, even in the widest window.</summary>
     private static readonly Rect Stage = Rect.Centered(new(1.6f * MenuManager.Offstage.X, 1000));
 
-    public static Node Build(Backdrop gradient, BottomBar bottomBar) => new("Menus",
+    public static Node Build(Backdrop gradient, BottomBar bottomBar, out SettingsPanel settings) => new("Menus",
         new Node("Shade",
             new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
             new SpriteFader { Target = shade, RevealColor = Shade, HiddenColor = shade.Color }.Keep(out var shadeFader)).Sorted(Layers.MenuShade),
-        new Node("Stage", SettingsScene.Build(gradient, out var settings), EndPanelScene.Build(out var endPanel)) { Clip = Stage },
-        new Node("Game over prompt", Banner("Out of Moves", PaletteColor.Red, 6.4f, out _))
+        new Node("Stage", SettingsScene.Build(gradient, out settings), EndPanelScene.Build(out var endPanel)) { Clip = Stage },
+        new Node("Game over prompt", Banner("", PaletteColor.Red, 7, out var reason), ModeView.Text(reason, "Out of Moves", "Crates Too High"))
             .Puffing(Puffs.Announce, out var prompt).Sorted(Layers.Flourish),
         new Node("Managers",
             new MenuManager { MenuBG = shadeFader, Settings = settings, EndPanel = endPanel },

@@ -19,7 +19,7 @@ public static class SettingsScene
     public static Node Build(Backdrop gradient, out SettingsPanel panel)
     {
         var themes = Palette.All.Select(Theme).ToArray();
-        var small = new Vector2(2.42f, 1.1f);
+        Vector2 small = new(2.42f, 1.1f), wide = new(RowWidth, 1.3f);
         var node = Overlay("Settings", out var mover,
             Card("Card", Size,
                 Banner("Settings", PaletteColor.Blue, 4.6f, out _).At(0, Size.Y / 2),
@@ -31,8 +31,12 @@ public static class SettingsScene
                 Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton())).At(-2.2f, -2.8f),
                 Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => { })).At(0.575f, -2.8f),
                 Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings())).At(2.775f, -2.8f),
-                Button("Restart Level", PaletteColor.Orange, new(RowWidth, 1.3f), Press(() => Menus.Button_SettingsResetLevel()), out var restartText)
-                    .At(0, -4.45f).Keep(out var restart)).At(0, 0.6f),
+                ModeView.Either(
+                    Button("Restart Level", PaletteColor.Orange, wide, Press(() => Menus.Button_SettingsResetLevel()), out var restartText)
+                        .Keep(out var restart),
+                    Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, -4.45f),
+                Button("Mode", PaletteColor.Green, new(4.8f, 1.2f), Press(() => Scene.Get<PracticeModeManager>().ToggleMode()), out var modeText)
+                    .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, 0.15f - Size.Y / 2).Keep(out var mode)).At(0, 0.6f),
             new SettingsManager
             {
                 SoundToggle = sound,
@@ -41,7 +45,7 @@ public static class SettingsScene
                 PaletteItems = [.. themes.Select(theme => theme.Items)],
                 GradientBG = gradient,
             });
-        panel = new SettingsPanel(mover, restart, restartText);
+        panel = new SettingsPanel(mover, restart, restartText, mode);
         return node;
     }
 

@@ -18,15 +18,24 @@ public static class TopBarScene
             new AspectRatioBoardFitter(new(CameraRig.DesignWidth, Height)) { RegisterOnAwake = false }.Keep(out var fitter),
             CuratorScene.Build(),
             Card("Moves", CardSize,
-                Label("Moves", TextStyles.Caption).At(0, 0.74f),
-                Label("", TextStyles.Number, out var moves, 2.6f).At(0, -0.18f).Puffing(Puffs.Pulse, out var pulse),
+                Caption("Moves", "Score").At(0, 0.74f),
+                ModeView.Either(
+                    Label("", TextStyles.Number, out var moves, 2.6f).At(0, -0.18f).Puffing(Puffs.Pulse, out var pulse),
+                    ArcadeScene.Counter(out var score)),
                 new MovesLeftDisplayer { Textbox = moves, Puffer = pulse }).At(-3.12f, CardY).Sorted(Layers.Bars),
             Card("Collect", CardSize,
-                Label("Collect", TextStyles.Caption).At(0, 0.74f),
+                Caption("Collect", "Hi-Score").At(0, 0.74f),
+                ArcadeScene.Counter(out var highScore).Keep(out var highScoreLabel),
+                new ModeView(isArcade => highScoreLabel.Active = isArcade),
                 ObjectivesScene.Build(() => !LevelScreen.Viewing, out var objectives).At(0, -0.2f).Scaled(1.8f)).At(3.12f, CardY).Sorted(Layers.Bars));
-        return new TopBar(node, aligner, fitter, objectives);
+        return new TopBar(node, aligner, fitter, objectives, score, highScore);
     }
+
+    private static Node Caption(string inLevels, string inArcade) =>
+        Label(inLevels, TextStyles.Caption, out var caption).With(ModeView.Text(caption, inLevels, inArcade));
 }
 
 /// <summary>What the rest of the scene needs of the top bar.</summary>
-public sealed record TopBar(Node Node, AspectRatioSafeAreaAligner Aligner, AspectRatioBoardFitter Fitter, ObjectiveDisplayController Objectives);
+public sealed record TopBar(
+    Node Node, AspectRatioSafeAreaAligner Aligner, AspectRatioBoardFitter Fitter,
+    ObjectiveDisplayController Objectives, CounterText Score, CounterText HighScore);

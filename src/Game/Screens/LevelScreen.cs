@@ -34,5 +34,9 @@ public sealed class LevelScreen : Component
         Fader.FadeOut();
     }
 
-    protected override void OnFirstFrame() => Reveal();
+    protected override void OnFirstFrame()
+    {
+        if (PracticeModeManager.IsEnabled.Value) Hide();
+        else Reveal();
+    }
 }

@@ -15,7 +15,7 @@ public sealed class MovesLeftDisplayer : Component
         Textbox.Text = count.ToString();
         Puffer.PuffFull();
         if (count == FirstWarning) Worry(GlanceSeconds);
-        if (count > LastMoves) return;
+        if (count > LastMoves || PracticeModeManager.IsEnabled.Value) return;
         Worry(PanicSeconds);
         CuratorShaking.Shake(PanicSeconds);
     }

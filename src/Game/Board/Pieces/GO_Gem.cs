@@ -1,3 +1,5 @@
+using HUX.Helpers;
+
 namespace Vantoria.Game;
 
 /// <summary>The piece that is matched. Its face is one of the icons that the player has collected.</summary>

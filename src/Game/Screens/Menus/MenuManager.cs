@@ -73,6 +73,7 @@ public sealed partial class MenuManager : Component
         CloseMenu();
         Settings.ResetLevel.Active = true;
         Scene.Get<GameLoseManager>().ShowBottomButtons();
+        Scene.Get<PuzzleManager>().StartLevel();
         ShowRestartText();
         SaveMenuState();
     }

@@ -31,4 +31,4 @@ public sealed record EndPanel
 }
 
 /// <summary>What the menu manager needs of the settings panel.</summary>
-public sealed record SettingsPanel(Mover Mover, Node ResetLevel, TextRenderer RestartLevelTextbox);
+public sealed record SettingsPanel(Mover Mover, Node ResetLevel, TextRenderer RestartLevelTextbox, Node ChangeModeButton);
