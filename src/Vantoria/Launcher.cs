@@ -2,45 +2,46 @@ using Vantoria.Platform;
 
 namespace Vantoria;
 
-/// <summary>Plays the game in a window. Whatever stops it is told in one line, with the details left to the log.</summary>
+/// <summary>Plays the game in a window. Whatever stops it is told in one line.</summary>
 internal static class Launcher
 {
     public static int Play(LaunchRequest request)
     {
-        try
+        // The log file is kept by a component, so what is said before there is a scene is said again in its first frame.
+        List<LogEntry> early = [];
+        Log.Written += early.Add;
+        void BuildScene(Node root)
         {
-            using var data = DataFolder.Open(request.DataDirectory);
-            return Play(request, data);
+            Log.Written -= early.Add;
+            App.Defer(() => early.ForEach(Log.Write));
+            Composition.Build(root, request.Options);
         }
-        catch (StartupException error)
-        {
-            return Fail(error.Message);
-        }
-    }
 
-    private static int Play(LaunchRequest request, DataFolder data)
-    {
+        DataFolder? data = null;
         try
         {
-            Log.Info($"Vantoria {App.Version} starts.");
+            data = DataFolder.Open(request.DataDirectory);
             using var window = new SdlWindow();
             using var host = new WindowHost(window);
-            host.Launch(data, root => Composition.Build(root, request.Options), request.LaunchUrl);
+            host.Launch(data, BuildScene, request.LaunchUrl);
             host.Run();
-            Log.Info("Vantoria quits.");
             return 0;
         }
         catch (Exception error)
         {
-            Log.Exception(error);
-            var cause = error.GetBaseException();
-            return Fail(cause is StartupException or ContentException ? cause.Message : $"{cause.Message} The details are in {data.LogPath}.");
+            Console.Error.WriteLine($"vantoria: {Explain(error, data)}");
+            return 1;
+        }
+        finally
+        {
+            data?.Dispose();
         }
     }
 
-    private static int Fail(string message)
+    private static string Explain(Exception error, DataFolder? data)
     {
-        Console.Error.WriteLine($"vantoria: {message}");
-        return 1;
+        var cause = error.GetBaseException();
+        bool isExpected = cause is StartupException or ContentException;
+        return !isExpected && data?.WriteCrashReport(error) is { } report ? $"{cause.Message} The details are in {report}." : cause.Message;
     }
 }

@@ -10,14 +10,16 @@ public static class Log
 {
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Written?.Invoke(new(LogLevel.Info, message));
+    public static void Write(LogEntry entry) => Written?.Invoke(entry);
 
-    public static void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));
+    public static void Info(string message) => Write(new(LogLevel.Info, message));
 
-    public static void Error(string message) => Written?.Invoke(new(LogLevel.Error, message));
+    public static void Warning(string message) => Write(new(LogLevel.Warning, message));
+
+    public static void Error(string message) => Write(new(LogLevel.Error, message));
 
     /// <summary>Reports an exception that nobody handled. Under the headless host this fails the run.</summary>
-    public static void Exception(Exception error) => Written?.Invoke(new(LogLevel.Error, error.Message, error));
+    public static void Exception(Exception error) => Write(new(LogLevel.Error, error.Message, error));
 
     /// <summary>Broken content stops the start, before anything is stored. A static initialiser wraps its error in another.</summary>
     internal static bool IsSurvivable(Exception error) => error.GetBaseException() is not ContentException || Time.FrameCount > 1;

@@ -1,23 +1,21 @@
 namespace Vantoria.Platform;
 
-/// <summary>The folder with the player's data, claimed for this process alone, with its store and its log open.</summary>
+/// <summary>The folder with the player's data, claimed for this process alone, with its store open.</summary>
 public sealed class DataFolder : IDisposable
 {
     private readonly FileStream _lock;
-    private readonly LogFile _log;
 
     private DataFolder(string path)
     {
         Location = Directory.CreateDirectory(path).FullName;
         _lock = Claim(Location);
-        _log = new LogFile(LogPath);
         try
         {
             Store = SqliteStore.Open(Location, TimeProvider.System);
         }
         catch
         {
-            Dispose();
+            _lock.Dispose();
             throw;
         }
     }
@@ -29,8 +27,6 @@ public sealed class DataFolder : IDisposable
 
     public string Location { get; }
 
-    public string LogPath => Path.Combine(Location, "game.log");
-
     public SqliteStore Store { get; }
 
     public static DataFolder Open(string path)
@@ -41,14 +37,28 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (SaveFile.IsStorageError(error) || error is ArgumentException)
         {
-            throw new StartupException($"The data folder \"{path}\" cannot be used: {error.Message}", error);
+            throw new StartupException($"The data folder \"{path}\" cannot be used: {error.Message}");
+        }
+    }
+
+    /// <summary>Writes down an error that ends the game, and gives the file's path if it could.</summary>
+    public string? WriteCrashReport(Exception error)
+    {
+        string path = Path.Combine(Location, "crash.log");
+        try
+        {
+            File.AppendAllText(path, $"{DateTime.UtcNow:O} {App.Version} {error}\n");
+            return path;
+        }
+        catch (Exception failure) when (SaveFile.IsStorageError(failure))
+        {
+            return null;
         }
     }
 
     public void Dispose()
     {
-        Store?.Dispose();
-        _log.Dispose();
+        Store.Dispose();
         _lock.Dispose();
     }
 
@@ -62,7 +72,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (error.HResult == heldElsewhere)
         {
-            throw new StartupException($"The game is already running on the data folder \"{folder}\".", error);
+            throw new StartupException($"The game is already running on the data folder \"{folder}\".");
         }
     }
 }
