@@ -21,11 +21,15 @@ internal sealed unsafe class SdlAudio : IDisposable
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
 
         if (_stream is null) Log.Info($"Playing without sound: {SDL_GetError()}");
-        else SDL_ResumeAudioStreamDevice(_stream);
+        else Resume();
     }
 
     /// <summary>Null when there is no device.</summary>
     public Mixer? Mixer => _stream is null ? null : _mixer.Target;
+
+    public void Pause() => SDL_PauseAudioStreamDevice(_stream);
+
+    public void Resume() => SDL_ResumeAudioStreamDevice(_stream);
 
     public void Dispose()
     {

@@ -10,6 +10,9 @@ public sealed class WindowHost : IDisposable
 {
     private const float FirstStep = 1f / 60;
 
+    /// <summary>The mixer's fade must reach the device before that is paused, or the sound ends in a click.</summary>
+    private const uint FadeOutMilliseconds = 80;
+
     private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
 
     private readonly SdlWindow _window;
@@ -97,16 +100,20 @@ public sealed class WindowHost : IDisposable
         _drawer.Dispose();
     }
 
-    /// <summary>Sleeps until the OS has something to say.</summary>
+    /// <summary>Sleeps until the focus is back, waking only to repaint.</summary>
     private unsafe void Doze()
     {
-        SDL_WaitEvent(null);
-        PumpEvents();
-        if (_mustRepaint)
+        SDL_Delay(FadeOutMilliseconds);
+        _audio.Pause();
+        while (!Loop.HasFocus && !_mustQuit)
         {
+            SDL_WaitEvent(null);
+            PumpEvents();
+            if (!_mustRepaint) continue;
             _drawer.Build(unhurried: true);
             Repaint();
         }
+        _audio.Resume();
         _pacer.Restart();
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SDL;
 using Vantoria.Platform;
 
 namespace Vantoria.Playtest;
@@ -11,6 +12,9 @@ internal sealed class BenchWindow : IDisposable
     public BenchWindow()
     {
         StaticState.Reset();
+
+        // A device that nobody hears, so that mixing is counted on every machine.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
         Window = new SdlWindow(vsync: false);
         Host = new WindowHost(Window) { HasInternet = false };
         _data = DataFolder.Open(Directory.CreateTempSubdirectory("vantoria-bench-").FullName);
