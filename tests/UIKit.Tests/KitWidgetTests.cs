@@ -31,7 +31,8 @@ public class KitWidgetTests
     {
         using var game = TestGame.Start();
         int presses = 0;
-        var node = Scene.Root.Add(new Node("Button", new UIKitGameButton().Keep(out var button), new BoxCollider { Size = Vector2.One }).At(-4.8f, 0));
+        var node = Scene.Root.Add(
+            new Node("Button", new UIKitGameButton().Keep(out var button), new BoxCollider { Size = Vector2.One }).At(-4.8f, 0));
         button.PressButton += () => presses++;
 
         UIKitInputManager.LockInput(true, fallbackTime: 1);

@@ -29,7 +29,8 @@ public class LocalizationTests
     public void Every_language_has_every_text_every_glyph_and_a_flag()
     {
         using var host = HeadlessHost.With(Manager());
-        string[] keys = [.. Content.ReadText("kit/localization.tsv").Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t')[0])];
+        string[] keys = [.. Content.ReadText("kit/localization.tsv").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('\t')[0])];
         Assert.Equal("😀", Fonts.MissingFrom("a😀"));
 
         foreach (var language in Enum.GetValues<HUXLanguage>())

@@ -18,7 +18,8 @@ public sealed class PopupTests : IDisposable
     [InlineData(true, true, true, false)]
     [InlineData(false, true, false, false)]
     [InlineData(false, false, true, false)]
-    public void Only_a_click_wholly_outside_closes_a_popup_that_allows_it(bool prevented, bool beginsOutside, bool endsOutside, bool closes)
+    public void Only_a_click_wholly_outside_closes_a_popup_that_allows_it(
+        bool prevented, bool beginsOutside, bool endsOutside, bool closes)
     {
         _game.ShowKitPopup(new UIKitPopup(new UIE_Padding { Padding = 200 }) { PreventOrganicClose = prevented });
 
@@ -58,7 +59,8 @@ public sealed class PopupTests : IDisposable
             new UIE_Description { Text = "[[name/x] [none/y] [a] [a/b/c]" },
             new UIE_Description { Text = "<link=\"second\">link</link>", Alignment = UITextAlignment.Center }));
 
-        foreach (string row in new[] { "Sound", "%SOUND%", "[Ada y [a] [a/b/c]", "<link=\"second\">link</link>" }) _game.PressKitRow(row);
+        foreach (string row in new[] { "Sound", "%SOUND%", "[Ada y [a] [a/b/c]", "<link=\"second\">link</link>" })
+            _game.PressKitRow(row);
 
         Assert.Equal(["first 0", "stored False", "second 1", "second 0"], _raised);
         Assert.Contains("Off", TestGame.KitTexts);
@@ -90,7 +92,8 @@ public sealed class PopupTests : IDisposable
     public void Rows_that_cannot_be_drawn_are_left_out_and_the_rest_fits_the_window_as_it_changes()
     {
         UIElement[] buttons = [.. Enumerable.Range(0, 9).Select(i => new UIE_Button { Text = $"{i}" })];
-        _game.ShowKitPopup(new UIKitPopup([.. buttons, new UIE_CustomElement { RendererIndex = 7 }, new UIE_OtherGame(), new UIE_Title { Text = "End" }]));
+        _game.ShowKitPopup(new UIKitPopup(
+            [.. buttons, new UIE_CustomElement { RendererIndex = 7 }, new UIE_OtherGame(), new UIE_Title { Text = "End" }]));
 
         Assert.Equal(["0", "1", "2", "3", "4", "End"], TestGame.KitTexts);
         Assert.Contains(_game.LogEntries, entry => entry.Message.StartsWith("Not enough Buttons", StringComparison.Ordinal));
@@ -107,10 +110,12 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Every_authored_popup_shows_in_full()
     {
-        foreach (string file in Content.List("popups/kit", "*.json")) _game.ShowKitPopup(UIKitPopup.Load(Path.GetFileNameWithoutExtension(file)));
+        foreach (string file in Content.List("popups/kit", "*.json"))
+            _game.ShowKitPopup(UIKitPopup.Load(Path.GetFileNameWithoutExtension(file)));
 
         Assert.DoesNotContain(_game.LogEntries, entry => entry.Message.Contains("UIKitPopupDisplay"));
-        Assert.Equal(Enum.GetValues<UIElement.UIElementType>(), UIKitPopup.Load("developer").UIElements.Select(row => row.ElementType).Distinct().Order());
+        Assert.Equal(Enum.GetValues<UIElement.UIElementType>(),
+            UIKitPopup.Load("developer").UIElements.Select(row => row.ElementType).Distinct().Order());
     }
 
     public void Dispose() => _game.Dispose();

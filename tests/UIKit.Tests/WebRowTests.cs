@@ -67,7 +67,8 @@ public class WebRowTests
         int Failures() => game.LogEntries.Count(entry => entry.Message.Contains("Failed to send impression"));
         game.Await(() => Failures() == (hasEndpoints ? 2 : 0));
 
-        const string Campaign = "a.b%26c?pid=hux&c=Oth_GP_CP_Vantoria_GP&af_siteid=Vantoria_GP&af_channel=crosspromo&af_click_lookback=30d";
+        const string Campaign =
+            "a.b%26c?pid=hux&c=Oth_GP_CP_Vantoria_GP&af_siteid=Vantoria_GP&af_channel=crosspromo&af_click_lookback=30d";
         string id = HUXAnalytics.Shared.Data.HuxId!;
         string[] pings =
         [

@@ -60,7 +60,8 @@ public sealed class LoopbackServer : IDisposable
         var reply = _answer(path);
         await reply.After.WaitAsync(token);
         string[] length = reply.NeverEnds ? [] : [$"Content-Length: {reply.Body.Length}"];
-        string[] head = [$"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}", "Connection: close", .. length, .. reply.Headers, "", ""];
+        string[] head =
+            [$"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}", "Connection: close", .. length, .. reply.Headers, "", ""];
         await stream.WriteAsync(Encoding.ASCII.GetBytes(string.Join("\r\n", head)), token);
         if (method != "HEAD") await stream.WriteAsync(reply.Body, token);
         if (reply.NeverEnds) await Task.Delay(Timeout.Infinite, token);

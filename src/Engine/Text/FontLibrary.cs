@@ -53,7 +53,8 @@ internal sealed class FontLibrary : FontMapper, ICharacterMatcher
         {
             int code = text[i].CodePoint;
             var primary = Primary(text[i].Marks.Bold ? (weight < FontWeight.Bold ? FontWeight.ExtraBold : FontWeight.Black) : weight);
-            if (IsHan(code)) shared ??= Array.Find(fallbacks, face => text.TrueForAll(c => !IsHan(c.CodePoint) || face.Has(c.CodePoint)));
+            if (IsHan(code))
+                shared ??= Array.Find(fallbacks, face => text.TrueForAll(c => !IsHan(c.CodePoint) || face.Has(c.CodePoint)));
 
             faces[i] = IsInvisible(code) ? (i > 0 ? faces[i - 1] : primary)
                 : code < 0x7F ? primary

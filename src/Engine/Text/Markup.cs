@@ -4,7 +4,8 @@ using System.Text;
 namespace Vantoria.Engine;
 
 /// <summary>What the tags before a character say about it.</summary>
-internal sealed record Marks(float Scale = 1, float Alpha = 1, bool Bold = false, bool Underline = false, Color? Color = null, string? Link = null);
+internal sealed record Marks(
+    float Scale = 1, float Alpha = 1, bool Bold = false, bool Underline = false, Color? Color = null, string? Link = null);
 
 /// <param name="Offset">Where the character starts in the source text.</param>
 /// <param name="Sprite">The inline sprite that takes the character's place.</param>
@@ -84,5 +85,6 @@ internal static class Markup
         _ => null,
     };
 
-    private static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? number : float.NaN;
+    private static float Number(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? number : float.NaN;
 }

@@ -97,7 +97,8 @@ internal sealed class TextLayout
     private float LineEm(TextLine line)
     {
         float scale = 0;
-        foreach (var character in CollectionsMarshal.AsSpan(_text)[line.Start..line.End]) scale = Math.Max(scale, character.Marks.Scale);
+        foreach (var character in CollectionsMarshal.AsSpan(_text)[line.Start..line.End])
+            scale = Math.Max(scale, character.Marks.Scale);
         return _em * scale;
     }
 
@@ -105,7 +106,10 @@ internal sealed class TextLayout
     {
         var (left, right) = (float.MaxValue, float.MinValue);
         foreach (var run in line.Runs)
-            if (run.RunKind == FontRunKind.Normal) (left, right) = (Math.Min(left, run.XCoord), Math.Max(right, run.XCoord + run.Width));
+        {
+            if (run.RunKind != FontRunKind.Normal) continue;
+            (left, right) = (Math.Min(left, run.XCoord), Math.Max(right, run.XCoord + run.Width));
+        }
         return left > right ? default : (left * UnitsPerPoint, (right - left) * UnitsPerPoint);
     }
 
@@ -132,7 +136,8 @@ internal sealed class TextLayout
         for (int i = 0; i < run.Glyphs.Length; i++)
         {
             var character = _text[run.Clusters[i]];
-            if (character.Sprite is not null || FontLibrary.IsInvisible(character.CodePoint) || face.Glyph(run.Glyphs[i]) is not { } fill) continue;
+            if (character.Sprite is not null || FontLibrary.IsInvisible(character.CodePoint)) continue;
+            if (face.Glyph(run.Glyphs[i]) is not { } fill) continue;
 
             var point = run.GlyphPositions[i];
             float raised = run.Line.YCoord + run.Line.BaseLine - point.Y;
@@ -147,14 +152,28 @@ internal sealed class TextLayout
             Carets[i] = new Vector2(from, middle);
             if (i == _text.Count - 1) Carets[i + 1] = new Vector2(to, middle);
 
-            var (_, _, marks, sprite) = _text[i];
-            if (run.RunKind != FontRunKind.Normal || (sprite is null && marks is { Link: null, Underline: false })) continue;
-            float em = _em * marks.Scale;
-            var area = Rect.Centered(new Vector2(Math.Abs(to - from), em * LineHeight), new Vector2((from + to) / 2, baseline + em * CapHeight / 2));
-            if (sprite is null && Cells is [.., { Sprite: null } last] && last.Marks == marks && last.Area.Grown(em / 100).Overlaps(area) && last.Area.Min.Y == area.Min.Y)
-                Cells[^1] = last with { Area = new Rect(Vector2.Min(last.Area.Min, area.Min), Vector2.Max(last.Area.Max, area.Max)) };
-            else
-                Cells.Add(new Cell(area, em, marks, sprite));
+            if (run.RunKind == FontRunKind.Normal) AddCell(_text[i], from, to, baseline);
+        }
+    }
+
+    private void AddCell(MarkedCharacter character, float from, float to, float baseline)
+    {
+        var (_, _, marks, sprite) = character;
+        if (sprite is null && marks is { Link: null, Underline: false }) return;
+
+        float em = _em * marks.Scale;
+        var size = new Vector2(Math.Abs(to - from), em * LineHeight);
+        var area = Rect.Centered(size, new Vector2((from + to) / 2, baseline + em * CapHeight / 2));
+
+        // Neighbours on a line become one cell, so that an underline has no seams.
+        if (sprite is null && Cells is [.., { Sprite: null } last] && last.Marks == marks
+            && last.Area.Min.Y == area.Min.Y && last.Area.Grown(em / 100).Overlaps(area))
+        {
+            Cells[^1] = last with { Area = new Rect(Vector2.Min(last.Area.Min, area.Min), Vector2.Max(last.Area.Max, area.Max)) };
+        }
+        else
+        {
+            Cells.Add(new Cell(area, em, marks, sprite));
         }
     }
 

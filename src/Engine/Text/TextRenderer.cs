@@ -89,7 +89,8 @@ public sealed class TextRenderer(string text, TextLook look) : Renderer
             // Outlines overlap each other and show through a fading fill, so they fade faster.
             float alpha = Color.A * glyph.Marks.Alpha;
             var placement = Maths.Placement(glyph.Position - new Vector2(0, drop * glyph.Em), 0, new Vector2(glyph.Em));
-            painter.Sprite(glyph.Outline, placement, Look.OutlineColor.WithAlpha(Look.OutlineColor.A * alpha * alpha), PixelSnap.Vertical);
+            var color = Look.OutlineColor.WithAlpha(Look.OutlineColor.A * alpha * alpha);
+            painter.Sprite(glyph.Outline, placement, color, PixelSnap.Vertical);
         }
     }
 
@@ -104,7 +105,8 @@ public sealed class TextRenderer(string text, TextLook look) : Renderer
         }
         if (cell.Marks.Underline)
         {
-            var line = Rect.Centered(cell.Area.Size with { Y = cell.Em * UnderlineThickness }, cell.Area.Center - new Vector2(0, cell.Em * UnderlineDepth));
+            var middle = cell.Area.Center - new Vector2(0, cell.Em * UnderlineDepth);
+            var line = Rect.Centered(cell.Area.Size with { Y = cell.Em * UnderlineThickness }, middle);
             var color = Tint(BottomColor, cell.Marks);
             painter.Stretched(Shapes.RoundedRect(UnderlineThickness / 2), line, cell.Em, color, color);
         }

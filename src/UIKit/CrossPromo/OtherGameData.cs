@@ -11,7 +11,8 @@ public sealed record OtherGameData(
 
     /// <summary>Empty while no endpoint is set, like the other two links.</summary>
     public string GetImpressionLink(OtherGameData current) =>
-        Link(OtherGamesManager.Addresses.ImpressionEndpoint, $"{Campaign(current)}&af_ip={{ip}}&af_sub2={InstallId}&advertising_id={{GAID}}");
+        Link(OtherGamesManager.Addresses.ImpressionEndpoint,
+            $"{Campaign(current)}&af_ip={{ip}}&af_sub2={InstallId}&advertising_id={{GAID}}");
 
     public string GetClickLink(OtherGameData current) =>
         Link(OtherGamesManager.Addresses.ClickEndpoint, $"{Campaign(current)}&advertising_id={{GAID}}&af_sub2={InstallId}");

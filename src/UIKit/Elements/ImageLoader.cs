@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace DV.UIKit;
 
-/// <summary>Downloads pictures. A failure is logged and gives no sprite; the task completes on the main thread, within a frame.</summary>
+/// <summary>Downloads pictures. A failure is logged and gives no sprite. Tasks complete on the main thread.</summary>
 public static class ImageLoader
 {
     public const int MaxBytes = 8 << 20;
@@ -38,9 +38,12 @@ public static class ImageLoader
 
         void Decoded(Task<SKImage?> decoding)
         {
-            if (decoding.Exception?.InnerException is { } error) Fail($"Exception while loading image from URL: {url}. Exception: {error.Message}");
-            else if (decoding.Result is { } image) result.SetResult(Sprite.FromImage(url, image, pivot, pixelsPerUnit));
-            else Fail($"Failed to extract texture from URL: {url}");
+            if (decoding.Exception?.InnerException is { } error)
+                Fail($"Exception while loading image from URL: {url}. Exception: {error.Message}");
+            else if (decoding.Result is { } image)
+                result.SetResult(Sprite.FromImage(url, image, pivot, pixelsPerUnit));
+            else
+                Fail($"Failed to extract texture from URL: {url}");
         }
 
         void Fail(string message)

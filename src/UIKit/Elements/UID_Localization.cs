@@ -41,7 +41,8 @@ public sealed class UID_Localization : UIElementDisplay<UIE_Localization>
         float end = Direction * (Width / 2 - KitLook.Inset);
         _flagImage.Node.LocalPosition = new Vector2(Direction * FlagSize.X / 2 - end, 0);
         _localizationText.Node.LocalPosition = new Vector2(Direction * KitLook.Inset, 0);
-        (_arrow.Node.LocalPosition, _arrow.Node.LocalScale) = (new Vector2(end - Direction * _arrow.Size.X / 2, 0), new Vector2(Direction, 1));
+        _arrow.Node.LocalPosition = new Vector2(end - Direction * _arrow.Size.X / 2, 0);
+        _arrow.Node.LocalScale = new Vector2(Direction, 1);
         if (reanimate) PuffIn();
         return Height;
     }

@@ -27,7 +27,8 @@ public abstract class UID_Switch<T>(float height, float controlWidth) : UIElemen
     protected abstract void ShowValue(bool immediate);
 
     protected override IEnumerable<ISceneElement> Build() =>
-        KitLook.Pressable(BgImage.Size = new Vector2(Width, height), WhileOpen(ClickToggle), BgImage, new Node("Label", _label.Textbox, _label), Control);
+        KitLook.Pressable(BgImage.Size = new Vector2(Width, height), WhileOpen(ClickToggle), BgImage,
+            new Node("Label", _label.Textbox, _label), Control);
 
     /// <returns>The row's height.</returns>
     protected float Show(T d, string label, bool reanimate)

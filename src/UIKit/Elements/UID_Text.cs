@@ -3,7 +3,8 @@ namespace DV.UIKit;
 /// <summary>A row of wrapped text that can type itself in.</summary>
 public abstract class UID_Text<T> : UIElementDisplay<T> where T : UIE_Text
 {
-    protected UID_Text(TextLook look) => Animator = KitLook.Typewriter(new TextRenderer("", look) { Alignment = TextAlignment.TopCenter });
+    protected UID_Text(TextLook look) =>
+        Animator = KitLook.Typewriter(new TextRenderer("", look) { Alignment = TextAlignment.TopCenter });
 
     protected UIKitTextAnimator Animator { get; }
 

@@ -25,9 +25,12 @@ public sealed class UID_Toggle() : UID_Switch<UIE_Toggle>(83, TrackSize.X)
 
     protected override float Enable(UIE_Toggle d, bool reanimate)
     {
-        _texts = d.UseCustomOnOffText ? (d.CustomOnText.ReplaceLocalizationKeys(), d.CustomOffText.ReplaceLocalizationKeys()) : ("On", "Off");
+        _texts = d.UseCustomOnOffText
+            ? (d.CustomOnText.ReplaceLocalizationKeys(), d.CustomOffText.ReplaceLocalizationKeys())
+            : ("On", "Off");
         _track.Sprite = DisplaySettings.Sprite(0);
-        (_onOffText.Color, BgImage.Color, _knobOutline.Color) = (DisplaySettings.Color(0), DisplaySettings.Color(4), DisplaySettings.Color(5));
+        _onOffText.Color = DisplaySettings.Color(0);
+        (BgImage.Color, _knobOutline.Color) = (DisplaySettings.Color(4), DisplaySettings.Color(5));
         return Show(d, d.Text.ReplaceLocalizationKeys(), reanimate);
     }
 

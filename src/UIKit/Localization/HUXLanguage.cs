@@ -9,7 +9,8 @@ public enum HUXLanguage
 
 /// <summary>What sets a language apart. Its fonts need no mention: they are chosen by the characters of each text.</summary>
 /// <param name="Tag">Its language tag, which also names its flag.</param>
-public readonly record struct HUXLanguageSettings(HUXLanguage Language, string Tag, bool ReadRightToLeft = false, HanStyle Han = default)
+public readonly record struct HUXLanguageSettings(
+    HUXLanguage Language, string Tag, bool ReadRightToLeft = false, HanStyle Han = default)
 {
     public Sprite LanguageFlag => Art.Get($"flags/{Tag}");
 }
@@ -20,5 +21,6 @@ public readonly record struct LocalizationOption(HUXLanguage Language, string Te
 public readonly record struct LocalizationGroup(IReadOnlyList<LocalizationOption> Options)
 {
     /// <summary>The first option stands in for a language that has none.</summary>
-    public LocalizationOption GetOption(HUXLanguage language) => Options.FirstOrDefault(option => option.Language == language, Options[0]);
+    public LocalizationOption GetOption(HUXLanguage language) =>
+        Options.FirstOrDefault(option => option.Language == language, Options[0]);
 }

@@ -1,6 +1,6 @@
 namespace HUX.HUXLocalization;
 
-/// <summary>The table of texts: a line to a key, a tab before each language. In a cell "=" is a comma and "BREAK" a blank line.</summary>
+/// <summary>A line to a key, a tab before each language. In a cell "=" is a comma and "BREAK" a blank line.</summary>
 public static class LocalizationReader
 {
     /// <summary>The key of no text.</summary>

@@ -110,7 +110,8 @@ public sealed class UIKitPopupDisplay : Component, IPerFrame
     private float? Place(UIElement row, float y, bool reanimate)
     {
         if (row.Payload is UIE_Padding padding) return padding.Padding;
-        if ((row.Payload is UIE_CustomElement custom ? GetCustom(custom.RendererIndex) : GetElement(row)) is not { } renderer) return null;
+        var renderer = row.Payload is UIE_CustomElement custom ? GetCustom(custom.RendererIndex) : GetElement(row);
+        if (renderer is null) return null;
 
         renderer.Enable(row, reanimate, out float size);
         renderer.SetYPos(y);

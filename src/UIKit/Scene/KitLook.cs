@@ -59,7 +59,8 @@ internal static class KitLook
         return [new UIButton { Size = size, Graphic = background, Face = face, Click = press }, face];
     }
 
-    private static TextLook Outlined(float size) => new(size, FontWeight.Black) { OutlineWidth = 0.12f, OutlineColor = Ink, Drop = 0.06f };
+    private static TextLook Outlined(float size) =>
+        new(size, FontWeight.Black) { OutlineWidth = 0.12f, OutlineColor = Ink, Drop = 0.06f };
 
     private static PuffStyle Swell(float scale, float inDuration, float outDuration) => new()
     {

@@ -10,7 +10,8 @@ internal sealed class KitTour : Tour
     {
         var game = Start();
         game.Press("Play");
-        game.ShowKitPopup(UIKitPopup.Load("settings"));
+        game.Press("Settings");
+        game.Press("More");
         foreach (var language in Enum.GetValues<HUXLanguage>())
         {
             Snap($"kit-settings-{LocalizationManager.CurrentLanguage.Tag}");
