@@ -11,7 +11,8 @@ public static class CollectionScene
 
     private const float TileScale = 1.06f;
 
-    private static readonly PuffStyle Zoom = Puffs.Pop with { DefaultScale = 1, PuffScale = 3, OutCurve = Curve.EaseOut, OutDuration = 0.25f };
+    private static readonly PuffStyle Zoom =
+        Puffs.Pop with { DefaultScale = 1, PuffScale = 3, OutCurve = Curve.EaseOut, OutDuration = 0.25f };
 
     private static CollectionDisplay Display => Scene.Get<CollectionDisplay>();
 

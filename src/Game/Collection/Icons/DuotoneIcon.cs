@@ -23,7 +23,8 @@ internal sealed partial class DuotoneIcon : IconLayers
     public DuotoneIcon(string drawing, IconColouring colouring)
     {
         string file = FileOf(drawing);
-        var paths = PathElement().Matches(Content.ReadText(file)).ToLookup(path => path.Groups["faint"].Success, path => path.Groups["data"].Value);
+        var paths = PathElement().Matches(Content.ReadText(file))
+            .ToLookup(path => path.Groups["faint"].Success, path => path.Groups["data"].Value);
         _outline = Parse(file, paths[false]);
         _tone = Parse(file, paths[true]);
         _colouring = colouring;

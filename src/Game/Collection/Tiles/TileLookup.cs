@@ -81,5 +81,6 @@ public sealed class TileLookup : Component
     }
 
     private void DrawLevelFaces() => LookupTable.ResetIdLookups(
-        _mostRecentUnlockID.Value, _mostRecentColor.Value, _mostRecentIsEvent.Value, LevelProgressionManager.CurrentLevel + LevelSeedOffset);
+        _mostRecentUnlockID.Value, _mostRecentColor.Value, _mostRecentIsEvent.Value,
+        LevelProgressionManager.CurrentLevel + LevelSeedOffset);
 }

@@ -24,7 +24,8 @@ public static class UsAtlas
         Vector2[][] arcs = [.. map.GetProperty("arcs").EnumerateArray().Select(Arc)];
 
         return map.GetProperty("objects").GetProperty("states").GetProperty("geometries").EnumerateArray()
-            .Select(state => new UsState(state.GetProperty("properties").GetProperty("name").GetString()!, [.. Polygons(state).Select(Shore)]))
+            .Select(state => new UsState(
+                state.GetProperty("properties").GetProperty("name").GetString()!, [.. Polygons(state).Select(Shore)]))
             .ToDictionary(state => state.Name);
 
         // An arc is a start and steps from it, on a grid.

@@ -20,7 +20,8 @@ internal sealed record TimeSource(string Name, string ShortName, string Status, 
         var hosts = Settings.Read("time", TimeJson.Default.TimeHosts);
         return
         [
-            new("HTTP WorldTime API", "HTTP WorldTime API", "Trying HTTP time API...", $"{hosts.WorldTime.TrimEnd('/')}/api/timezone/Etc/UTC",
+            new("HTTP WorldTime API", "HTTP WorldTime API", "Trying HTTP time API...",
+                $"{hosts.WorldTime.TrimEnd('/')}/api/timezone/Etc/UTC",
                 body => JsonSerializer.Deserialize(body, TimeJson.Default.WorldTimeResponse)?.Datetime),
             new("Google HTTP Header", "Google API", "Trying to get time from Google...", hosts.Google),
             new("Bing HTTP Header", "Bing API", "Trying to get time from Bing...", hosts.Bing),
