@@ -36,7 +36,7 @@ public static class ObjectivesScene
             Pressable(kind.Title, new(ObjectiveDisplay.Spacing - 0.02f, 0.85f), button,
                 new Node("Icon",
                     new SpriteRenderer(kind.Icon).Keep(out var icon),
-                    new SpriteRenderer().Keep(out var outline),
+                    new SpriteRenderer { Color = Ui.Ink }.Keep(out var outline),
                     new SpriteRenderer().Keep(out var fill),
                     new SpriteRenderer().Keep(out var accent)).At(0, 0.15f).Scaled(IconSize),
                 Label("", TextStyles.Number.Sized(0.26f), out var count, ObjectiveDisplay.Spacing - 0.05f).At(0, -0.25f),
