@@ -3,18 +3,19 @@ namespace Vantoria.LocalServices;
 /// <summary>What answers for the outside services on this computer. It stands before the service root, which calls it.</summary>
 public static class LocalServicesScene
 {
-    public static Node Build(int bannerOrder, int fullScreenAdOrder)
+    public static Node Build(int bannerOrder, int formOrder, int fullScreenAdOrder)
     {
-        var events = new EventLog();
+        var (events, crashes) = (new EventLog(), new LocalCrashReporter());
         return new Node("LocalServices",
-            new LocalCrashReporter(),
+            crashes,
             new LocalDevice(),
             events,
             new LocalAnalytics(events),
-            new LocalAttribution(events),
+            new LocalAttribution(events, crashes),
             new LocalRemoteConfig(),
             new LocalPreBid(),
             new LocalMediation { ViewOrder = bannerOrder, FullScreenOrder = fullScreenAdOrder },
-            new LocalConsent());
+            new LocalConsent(formOrder),
+            new LocalReview(formOrder));
     }
 }

@@ -18,7 +18,8 @@ public static class Composition
     public static void Build(Node root, LaunchOptions options)
     {
         Settings.Check();
-        root.With(LocalServicesScene.Build(Layers.Banner, Layers.FullScreenAd), ServicesScene.Build(options.TestCodes));
+        root.Add(LocalServicesScene.Build(Layers.Banner, Layers.ServiceForm, Layers.FullScreenAd));
+        root.With(ServicesScene.Build(options.TestCodes), ServicesScene.Popups());
         root.Add(new Node("Sound", new SoundManager { ButtonSound = SoundGroup.Load("button") }));
         root.With(UIKitScene.Build(Layers.KitPopup), GameScene.Build());
     }

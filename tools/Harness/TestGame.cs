@@ -18,6 +18,7 @@ public sealed partial class TestGame : HeadlessHost
         var game = new TestGame();
         prepare?.Invoke(game);
         if (!game.HasEventPopup) game.Preferences.SetInt(USStateCollectionDisplay.SeenPopupKey, 1);
+        game.SetUpTerms();
         game.Launch(root =>
         {
             Composition.Build(root, game.Options);

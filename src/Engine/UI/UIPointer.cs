@@ -13,6 +13,15 @@ public static class UIPointer
 
     private static List<PointerTarget> Targets => field ??= [];
 
+    /// <summary>The topmost target at a point of the screen.</summary>
+    public static PointerTarget? TargetAt(Vector2 screenPoint)
+    {
+        PointerTarget? top = null;
+        foreach (var target in Targets)
+            if (target.Contains(screenPoint) && (top is null || IsAbove(target, top))) top = target;
+        return top;
+    }
+
     internal static void Add(PointerTarget target) => Targets.Add(target);
 
     internal static void Remove(PointerTarget target)
@@ -31,10 +40,7 @@ public static class UIPointer
 
     internal static void RunFrame()
     {
-        Hovered = null;
-        foreach (var target in Targets)
-            if (target.Contains(Input.PointerPosition) && (Hovered is null || IsAbove(target, Hovered))) Hovered = target;
-
+        Hovered = TargetAt(Input.PointerPosition);
         if (Input.WasPressed(MouseButton.Left) && Hovered is { } pressed)
         {
             Held = pressed;

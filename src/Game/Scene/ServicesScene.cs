@@ -1,4 +1,5 @@
 using HUX.Helpers;
+using HUX.Popups;
 
 namespace Vantoria.Game;
 
@@ -8,5 +9,8 @@ public static class ServicesScene
     public static Node Build(IReadOnlyList<string> testCodes) => new("Services",
         new HUXLifecycle(),
         new Node("Bridge", new HUXUniques { TestCodes = testCodes, MRecId = "medium-rectangle" }),
-        new Node("Native messages", new HUXNativeBridge()));
+        new Node("Native messages", new HUXNativeBridge()),
+        new Node("Prompts", new NativeHelpers()));
+
+    public static Node Popups() => new PopupManager().Build().Sorted(Layers.ServicePopup);
 }

@@ -29,7 +29,7 @@ public static class SettingsScene
                 Switch("Hints", "bulb", () => Manager.PressHintsButton(), out var hints).At(0, 1.85f),
                 new Node("Themes", themes.Select(theme => theme.Node)).At(0, -0.2f),
                 Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton())).At(-2.2f, -2.8f),
-                Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => { })).At(0.575f, -2.8f),
+                Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenLegalDialog())).At(0.575f, -2.8f),
                 Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings())).At(2.775f, -2.8f),
                 ModeView.Either(
                     Button("Restart Level", PaletteColor.Orange, wide, Press(() => Menus.Button_SettingsResetLevel()), out var restartText)

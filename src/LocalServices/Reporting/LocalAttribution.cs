@@ -10,7 +10,7 @@ namespace Vantoria.LocalServices;
 internal sealed record AttributionSettings(JsonObject ConversionData, string Error);
 
 /// <summary>Answers that the install is organic, unless the settings say otherwise, and keeps its events in the event log.</summary>
-public sealed class LocalAttribution(EventLog log) : Component, IAttributionSdk
+public sealed class LocalAttribution(EventLog log, LocalCrashReporter crashes) : Component, IAttributionSdk
 {
     public const string Service = "attribution";
 
@@ -47,8 +47,17 @@ public sealed class LocalAttribution(EventLog log) : Component, IAttributionSdk
     public void SendEvent(string name, IReadOnlyDictionary<string, string?> parameters)
     {
         if (IsDebug) Log.Info($"Attribution event: {name}");
-        log.Add(Service, name, parameters.Select(entry => new AnalyticsParameter(entry.Key, entry.Value)),
-            Anonymize ? [] : [new("id", Id), new("customerUserId", CustomerUserId)]);
+        if (name == HUXLegal.DeleteRequestEvent) EraseLogs();
+
+        var all = parameters.Select(entry => new AnalyticsParameter(entry.Key, entry.Value));
+        if (Anonymize) log.Add(Service, name, all.Where(parameter => parameter.Name is not ("huxId" or "HUX_ID")), []);
+        else log.Add(Service, name, all, [new("id", Id), new("customerUserId", CustomerUserId)]);
+    }
+
+    // This service hears of a deletion request in every country, so it is the one that carries it out.
+    private void EraseLogs()
+    {
+        if (!(log.Erase() & crashes.Erase())) App.Notices.Enqueue("A log could not be erased. Is it open in another program?");
     }
 
     private void Answer(AttributionSettings settings)

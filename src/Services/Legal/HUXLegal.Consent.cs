@@ -3,9 +3,6 @@ namespace HUX.Helpers;
 // The consent form, and what its answer allows.
 public sealed partial class HUXLegal
 {
-    private const int StoragePurpose = 1;
-    private const int PersonalisedAdsPurpose = 4;
-
     private static readonly (string Key, Func<string, object> Read)[] s_loggedConsentValues =
     [
         .. Each("IABTCF_", SharedInt, "CmpSdkID", "CmpSdkVersion", "PolicyVersion", "gdprApplies"),
@@ -25,16 +22,17 @@ public sealed partial class HUXLegal
     private static bool IsConsentFormDue => Sdks.Consent is { Status: ConsentStatus.Required, IsFormAvailable: true };
 
     public bool GDPRNotApplicableOrConsentGrantedForAds() =>
-        GDPRNotApplicableOrConsentGrantedForAttrAndAnalytics() && IsAllowed(PersonalisedAdsPurpose);
+        GDPRNotApplicableOrConsentGrantedForAttrAndAnalytics() && IsAllowed(ConsentKeys.PersonalisedAdsPurpose);
 
-    public bool GDPRNotApplicableOrConsentGrantedForAttrAndAnalytics() => IsAllowed(StoragePurpose);
+    public bool GDPRNotApplicableOrConsentGrantedForAttrAndAnalytics() => IsAllowed(ConsentKeys.StoragePurpose);
 
     /// <param name="purposeNum">Counted from 1.</param>
     public bool ConsentOrLiGrantedForPurpose(int purposeNum)
     {
         return Grants(ConsentKeys.PurposeConsents) || Grants(ConsentKeys.PurposeLegitimateInterests);
 
-        bool Grants(string key) => Sdks.Device.GetSharedString(key, "0").ElementAtOrDefault(purposeNum - 1) == '1';
+        bool Grants(string key) =>
+            Sdks.Device.GetSharedString(key, "0") is var answers && purposeNum <= answers.Length && answers[purposeNum - 1] == '1';
     }
 
     public bool AllowConsentFormToShow() => ConsentLawApplies && IsConsentFormDue && _consentForm is not null && !AreTermsPending;

@@ -47,8 +47,10 @@ public sealed partial class HUXLegal() : PersistentService<HUXLegal.PersistentDa
 
     public void HandleOnApplicationFocusTrue()
     {
-        HUXLifecycle.Shared.InitAdSDKsForApp();
+        if (AreTermsPending) ShowTermsNotice();
+        else HUXLifecycle.Shared.InitAdSDKsForApp();
         RefreshAdIdAuthStatus();
+        ResumeDataRequests();
     }
 
     public void RefreshAdIdAuthStatus()

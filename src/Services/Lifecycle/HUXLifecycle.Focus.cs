@@ -44,7 +44,7 @@ public sealed partial class HUXLifecycle
         _trail.Step(54, Ads.HandleOnApplicationFocusFalse);
         _trail.Step(55, Adalytics.HandleOnApplicationFocusFalse);
         _trail.Step(56, Legal.HandleOnApplicationFocusFalse);
-        _trail.Step(57);
+        _trail.Step(57, HUXRateAndReview.Shared.HandleOnApplicationFocusFalse);
         _trail.Step(58, Analytics.HandleOnApplicationFocusFalse);
         ColdLaunchSession = false;
     }

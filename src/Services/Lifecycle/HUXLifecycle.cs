@@ -62,7 +62,7 @@ public sealed partial class HUXLifecycle : Component
         _trail.Step(7, Legal.Init);
         _trail.Step(8, Analytics.Init, Analytics.MakeAndSetIdsAndGroups);
         _trail.Step(9, Adalytics.Init);
-        _trail.Step(10);
+        _trail.Step(10, HUXRateAndReview.Shared.Init);
         _trail.Step(11, Ads.Init);
         HelpersInitialized = true;
         _trail.Step(12, StampFirstLaunch);

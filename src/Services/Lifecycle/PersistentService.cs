@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using HUX.Saving;
 
@@ -26,6 +28,9 @@ public abstract class PersistentService<TData>(JsonTypeInfo<TData> type) : Compo
     }
 
     public void SaveData() => HUXSave.SaveJsonObject(SaveKey, Data, type);
+
+    /// <summary>The record as it would be stored, for the developers' property dump.</summary>
+    public JsonNode? DataAsJson() => JsonSerializer.SerializeToNode(Data, type);
 
     public virtual void HandleOnApplicationFocusFalse()
     {

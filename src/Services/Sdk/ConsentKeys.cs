@@ -9,6 +9,10 @@ public static class ConsentKeys
     public const string PublisherConsent = "IABTCF_PublisherConsent";
     public const string PublisherLegitimateInterests = "IABTCF_PublisherLegitimateInterests";
 
+    // Purposes count from 1.
+    public const int StoragePurpose = 1;
+    public const int PersonalisedAdsPurpose = 4;
+
     public static IReadOnlyList<string> Answers { get; } =
         [PurposeConsents, PurposeLegitimateInterests, PublisherConsent, PublisherLegitimateInterests];
 }

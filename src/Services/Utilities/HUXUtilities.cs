@@ -1,3 +1,5 @@
+using HUX.Popups;
+
 namespace HUX.Helpers;
 
 /// <summary>Small services for the service layer and the game: the clock, the app's version, texts, links and the screen.</summary>
@@ -94,6 +96,16 @@ public static partial class HUXUtilities
     {
         string line = $"!!!!!!!!!!!!!!!!!! {message.ToUpperInvariant()} !!!!!!!!!!!!!!!!!!!";
         for (int i = 0; i < 1000; i++) HUXDebug.LogC(line);
+    }
+
+    /// <summary>Sends what the player typed into the popup, whole.</summary>
+    public static void SendSupportMessage()
+    {
+        string message = PopupManager.GetInputField();
+        Log.Info(message);
+        var parameters = HUXAnalytics.Shared.HUXAnalyticsEventParams().Overlay(HUXUniquesBridge.Shared.UniqueAdalytics2EventParams());
+        parameters["cMessage"] = message;
+        HUXAnalytics.Shared.SendToBoth("cSupportMessage", parameters);
     }
 
     public static void UpdateAdID() => Sdks.Device.RequestAdvertisingId(id => HUXLegal.Shared.AdID = id);

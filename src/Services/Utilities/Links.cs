@@ -5,4 +5,12 @@ public sealed record Links(
     string StoreListing, string Share, string TermsOfService, string PrivacyPolicy, string EventCharity, string EventTerms)
 {
     public static Links Current => field ??= Settings.Read("links", ServicesJson.Default.Links);
+
+    /// <summary>The address that a popup's link or button names by id.</summary>
+    public string? Find(string? id) => id switch
+    {
+        nameof(TermsOfService) => TermsOfService,
+        nameof(PrivacyPolicy) => PrivacyPolicy,
+        _ => null,
+    };
 }

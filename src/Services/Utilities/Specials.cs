@@ -26,5 +26,8 @@ public static class Specials
             ? value.Deserialize(type)
             : throw new ArgumentOutOfRangeException($"Key [{key}] does not exist!");
 
+    /// <summary>Whether the text is one of the values, which must stay out of logs.</summary>
+    public static bool IsValue(string text) => s_specials?.Keys.Any(key => Get(key) == text) ?? false;
+
     public static string GetJSON(string path) => Content.ReadText(path);
 }

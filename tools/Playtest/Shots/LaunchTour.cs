@@ -5,7 +5,7 @@ internal sealed class LaunchTour : Tour
 {
     protected override void Play()
     {
-        var game = Start();
+        var game = Start(game => game.MeetsTerms = true);
         game.Run(2);
         Snap("first-launch");
     }

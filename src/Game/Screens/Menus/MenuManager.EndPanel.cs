@@ -98,8 +98,9 @@ public sealed partial class MenuManager
     private IEnumerator<Wait> LevelCompleteDelay(int totalMatches)
     {
         EndPanel.Counter.SetCount(0, immediate: true);
+        bool prompted = TryShowPrompt();
         yield return Wait.Seconds(EndPanelDelay);
-        JustSawGameOverAd = !AdTokenManager.AdFree && HUXAdHelper.Shared.ShowFull(GameOverAdID);
+        if (!prompted) JustSawGameOverAd = !AdTokenManager.AdFree && HUXAdHelper.Shared.ShowFull(GameOverAdID);
         EndPanel.Counter.SetCount(totalMatches);
         BringEndPanelIn();
     }

@@ -1,5 +1,6 @@
 using DV.UIKit;
 using HUX.Helpers;
+using HUX.Popups;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -75,7 +76,13 @@ public sealed class SettingsManager : Component
         Scene.Get<PaletteManager>().SetPalette(Palette.All[index % Palette.All.Count]);
     }
 
-    public void PressHowToPlayButton() => HUXAnalytics.Shared.SendEventOnce("cHowToPlayFst");
+    public void PressHowToPlayButton()
+    {
+        HUXAnalytics.Shared.SendEventOnce("cHowToPlayFst");
+        PopupManager.Main.ShowPopup(Popup.Load("how-to-play"));
+    }
+
+    public void OpenLegalDialog() => HUXLegal.Shared.ShowLegalDialog();
 
     /// <summary>Opens the kit's settings, which add the language and its dark mode.</summary>
     public void OpenKitSettings() => UIKitManager.DisplayPopup(UIKitPopup.Load("settings"));

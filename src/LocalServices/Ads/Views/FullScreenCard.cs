@@ -1,4 +1,5 @@
 using HUX.EngineHelpers.Sound;
+using static HUX.Popups.CanvasUi;
 using static Vantoria.LocalServices.HouseLook;
 
 namespace Vantoria.LocalServices;

@@ -1,5 +1,5 @@
 using HUX.EngineHelpers.Sound;
-using static Vantoria.LocalServices.HouseLook;
+using static HUX.Popups.CanvasUi;
 
 namespace Vantoria.LocalServices;
 
@@ -14,8 +14,6 @@ internal sealed class Takeover : Component, IPerFrame
     private float _zoom = 1;
 
     public bool IsClosing { get; private set; }
-
-    private static Vector2 PageSize => new(10, 17.78f);
 
     /// <param name="content">Laid out on a page of 10 by 17.78 units.</param>
     public Node Build(string name, params IEnumerable<ISceneElement> content) => new(name,
@@ -37,7 +35,7 @@ internal sealed class Takeover : Component, IPerFrame
         StartRoutine(Leave(then));
     }
 
-    public void OnFrame() => _page.Scale = _zoom * Math.Min(Screen.Size.X / PageSize.X, Screen.Size.Y / PageSize.Y);
+    public void OnFrame() => _page.Scale = _zoom * PixelsPerUnit();
 
     protected override void OnCreate()
     {

@@ -1,4 +1,4 @@
-using static Vantoria.LocalServices.HouseLook;
+using static HUX.Popups.CanvasUi;
 
 namespace Vantoria.LocalServices;
 
