@@ -15,6 +15,14 @@ public sealed partial class HUXUniques
         ["cLTGamesStarted"] = Data.LTGamesStarted,
         ["cSeshGamesWon"] = Data.SeshGamesWon,
         ["cSeshGamesStarted"] = Data.SeshGamesStarted,
+        ["cCurrentLevel"] = LevelProgressionManager.CurrentLevel,
+        ["cObjectivesLeft"] = ObjectiveManager.GetObjectivesLeft(),
+        ["cGameParameters"] = ObjectiveManager.GetGameParameters(),
+        // Arcade mode counts down from 0, so this is the moves made.
+        ["cMovesLeft"] = PracticeModeManager.IsEnabled.Value ? -PuzzleManager.MovesLeft : PuzzleManager.MovesLeft,
+        ["cGameTime"] = GridManager.GameTime,
+        ["cLossCount"] = LevelProgressionManager.CurrentLosses.Value,
+        ["cPlayerRating"] = WinRating.GetWinRating().ToString("F3"),
         ["cAdMode"] = GetAdGateStatus(),
     };
 
