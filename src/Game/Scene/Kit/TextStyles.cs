@@ -26,6 +26,9 @@ public static class TextStyles
 
     public static TextStyle Small { get; } = Body.Sized(0.32f);
 
+    /// <summary>Small and heavy, to be tinted for the plate that it stands on.</summary>
+    public static TextStyle Plate { get; } = new(new TextLook(0.34f, FontWeight.Black));
+
     private static TextLook Outlined(float size, float outline, float drop) =>
         new(size, FontWeight.Black) { OutlineWidth = outline, OutlineColor = Ui.Ink, Drop = drop };
 }

@@ -1,0 +1,128 @@
+using DV.UIKit;
+using HUX.EngineHelpers.Sound;
+using static Vantoria.Game.MenuManager;
+
+namespace Vantoria.Game.Tests;
+
+public sealed class MenuTests
+{
+    private const string Board = """
+        b g r b
+        r r g r
+        g b b g
+        """;
+
+    [Fact]
+    public void Settings_apply_at_once_and_survive_a_restart()
+    {
+        using var game = TestGame.Start();
+        foreach (string button in new[] { "Settings", "Sound", "Hints", "Lagoon", "Settings" }) game.Press(button);
+        Check();
+        game.Relaunch(killed: true);
+        Check();
+
+        static void Check() => Assert.Equal((false, false, 3, false),
+            (SoundManager.SoundEnabled, SettingsManager.HintsEnabled, PaletteManager.CurrentPalette.Index, InMenu));
+    }
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(1, 1)]
+    [InlineData(7, 3)]
+    [InlineData(-4, 2)]
+    public void A_stored_theme_wins_over_the_test_code_if_it_makes_sense(int? stored, int expected)
+    {
+        using var game = TestGame.Start(game =>
+        {
+            game.Options = new() { TestCodes = ["cp03"] };
+            if (stored is { } index) game.Preferences.SetInt("PK-Palette", index);
+        });
+
+        Assert.Equal(expected, PaletteManager.CurrentPalette.Index);
+        Assert.Equal(Palette.All[expected].Background, Camera.Main.BackgroundColor);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    public void An_overlay_over_a_lost_level_leads_back_to_a_working_retry(float secondsAfterLoss)
+    {
+        using var game = TestGame.WithBoard(Board, moves: 1);
+        game.PlayHint();
+        game.Run(secondsAfterLoss);
+
+        game.Press("Settings", settle: 3);
+        Assert.Equal(MenuScreen.Settings, MenuState);
+        Assert.Null(TestGame.FindButton("Restart Level"));
+        game.Press("Close");
+        game.Press("Retry", settle: 3);
+
+        Assert.Equal((false, false, true), (InMenu, GameLoseManager.InGameLost, LevelScreen.Viewing));
+        Assert.Equal((0, 1), (LevelProgressionManager.CurrentLevel, LevelProgressionManager.CurrentLosses.Value));
+    }
+
+    [Fact]
+    public void A_win_that_is_killed_before_its_panel_comes_back_without_a_way_round_it()
+    {
+        using var game = TestGame.WithBoard(Board, "Gems 1", variety: 3);
+        while (!InGameWin)
+        {
+            var hint = game.Board.Hints[0];
+            game.Drag(hint.IndexA, hint.IndexB - hint.IndexA);
+            game.RunUntil(() => InGameWin || !game.Board.ResolvingGrid);
+        }
+        int broken = GridManager.CurrentSymbolsBroken.Value;
+
+        game.Relaunch(killed: true);
+        Assert.Equal((MenuScreen.GameWin, broken), (MenuState, Scene.Get<MenuManager>().EndPanel.Counter.CurrentCount));
+        Assert.Null(TestGame.FindButton("Play"));
+        game.Press("Settings");
+        Assert.Null(TestGame.FindButton("Restart Level"));
+    }
+
+    [Fact]
+    public void A_press_only_counts_when_it_ends_on_the_button_that_it_began_on()
+    {
+        using var game = TestGame.Start();
+        game.Run(1);
+        var (play, elsewhere) = (HeadlessHost.ScreenPointOf(TestGame.FindButton("Play")!.Node), new Vector2(5, 500));
+
+        game.Drag(play, elsewhere);
+        game.Drag(elsewhere, play);
+        InputManager.LockInput(true, fallbackTime: 1);
+        game.Click(play);
+        Assert.True(LevelScreen.Viewing);
+
+        game.Run(1);
+        game.Click(play);
+        Assert.False(LevelScreen.Viewing);
+    }
+
+    [Fact]
+    public void A_goal_explains_itself_with_its_count_and_holds_the_other_buttons_meanwhile()
+    {
+        using var game = TestGame.WithBoard(Board, "Gems 23");
+        game.Press("Tiles", settle: 2);
+
+        Assert.True(UIKitManager.InPopup);
+        Assert.Contains(Scene.Root.Descendants<TextRenderer>(), label => label.Text.EndsWith("Collect 23 more.", StringComparison.Ordinal));
+        Assert.Empty(TestGame.LiveButtons);
+    }
+
+    [Theory]
+    [InlineData(false, 11, true, 15, false)]
+    [InlineData(true, 10, true, 15, false)]
+    [InlineData(true, 11, false, 15, false)]
+    [InlineData(true, 11, true, 14, true)]
+    public void An_ad_token_is_only_spent_with_the_system_and_the_switch_on(bool system, int level, bool switchedOn, int tokens, bool adFree)
+    {
+        using var game = TestGame.Start(game => game.Preferences.SetInt("QV_CurrentLevel", level));
+        AdTokenManager.SystemEnabled = system;
+        Scene.Get<MenuManager>().LoadNewLevel();
+
+        if (!switchedOn) game.Press("Ad-free");
+        game.Press("Play");
+
+        Assert.Equal((tokens, adFree), (AdTokenManager.AdTokens, AdTokenManager.AdFree));
+    }
+}
