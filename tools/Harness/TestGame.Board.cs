@@ -49,6 +49,9 @@ public sealed partial class TestGame
     public void Drag(Int2 cell, Int2 direction) =>
         Drag(Camera.Main.WorldToScreen(GetGlobalGridPosition(cell)), Camera.Main.WorldToScreen(GetGlobalGridPosition(cell + direction)));
 
+    /// <summary>Runs until the turn's next clearing is done and the pieces have begun to fall.</summary>
+    public void RunUntilFalling() => RunUntil(() => Board.Node.Clip is not null);
+
     /// <summary>Runs until the board takes a move again, or the game is over.</summary>
     public void FinishTurn() => RunUntil(() => !Board.ResolvingGrid, limit: 300);
 

@@ -18,7 +18,11 @@ public sealed partial class GridManager
         Scene.Get<GameLoseManager>().UndoGameOverScreen();
     }
 
-    public void HidePracticeGameOver() => Scene.Get<ArcadeGameOverPanel>().Hide();
+    public void HidePracticeGameOver()
+    {
+        Scene.Get<ArcadeGameOverPanel>().Hide();
+        Scene.Get<PracticeModeManager>().GameOverSpriteFader.StopFade();
+    }
 
     public bool IsPracticeGameOver() => TopCrates.Any();
 
@@ -46,7 +50,7 @@ public sealed partial class GridManager
         GridSpace[] column = [.. Column(columnX)];
         if (column.Length == 0) return null;
 
-        column[^1].MatchGridObject((columnX, Height), makesPowerup: true);
+        column[^1].ReleaseHeldObject()?.DisplayAttributionAndReturnToPool(GetLocalGridPosition(columnX, Height), moveTowardsAttribution: true);
         for (int i = column.Length - 1; i > 0; i--)
         {
             if (column[i - 1].ReleaseHeldObject() is not { } piece) continue;

@@ -12,12 +12,11 @@ public static class BoardMotion
     public static Curve Squash { get; } = Curve.Smooth((0, 0), (0.25f, 0.13f), (0.65f, -0.05f), (1, 0));
 
     /// <summary>Pops in, and swells for an instant before it is gone.</summary>
-    public static PuffStyle Gem { get; } = new() { InDuration = 0.26f, OutCurve = Curve.WindUp, OutDuration = 0.16f };
+    public static PuffStyle Gem { get; } = new() { InDuration = 0.22f, OutCurve = Curve.WindUp, OutDuration = 0.16f };
 
     public static PuffStyle Obstacle { get; } = Gem with { OutDuration = 0.12f };
 
-    /// <summary>A gem that has been dealt again ducks and comes back.</summary>
-    public static PuffStyle Reappear { get; } = Puffs.Press with { PuffScale = 0.3f, InDuration = 0.05f, OutDuration = 0.25f };
+    public static PuffStyle Reappear { get; } = Puffs.Pulse with { PuffScale = 1.08f };
 
     /// <summary>A new powerup shows itself large before it settles in its cell.</summary>
     public static PuffStyle Reveal { get; } = Puffs.Pulse with { PuffScale = 1.45f, InDuration = 0.15f, OutDuration = 0.25f };

@@ -40,7 +40,9 @@ public sealed partial class GridManager
     private IEnumerator<Wait> Fall()
     {
         List<GridSpace> filled = [];
-        for (int x = 0; x < Width; x++) ApplyGravityToColumn(x, filled);
+        int topRow = PuzzleSpaces.Last().Position.Y;
+        Node.Clip = UpTo(topRow, Vector2.Zero);
+        for (int x = 0; x < Width; x++) ApplyGravityToColumn(x, topRow, filled);
         foreach (var space in GridSpaces) space.HeldObject?.SlideHome();
         yield return Wait.Seconds(GridObject.DefaultMoveTime);
 
@@ -51,7 +53,7 @@ public sealed partial class GridManager
     }
 
     /// <summary>Pieces change cells now and slide there later. They fall through holes and past fixed pieces.</summary>
-    private void ApplyGravityToColumn(int columnX, List<GridSpace> filled)
+    private void ApplyGravityToColumn(int columnX, int topRow, List<GridSpace> filled)
     {
         GridSpace[] column = [.. Column(columnX)];
         for (int i = 0; i < column.Length; i++)
@@ -69,11 +71,14 @@ public sealed partial class GridManager
             gem.SetGemId(Rng.Game.Range(0, GemVariety));
             gem.SetPosition(new Vector2(0, space.Position.Y + Height), immediate: true);
 
-            // It comes out from behind the frame at the top of its own column.
-            var toGrid = GetLocalGridPosition(space.Position);
-            space.Node.Clip = new Rect(-Vector2.One - toGrid, new Vector2(Width + 1, column[^1].Position.Y + 1 + FrameMargin) - toGrid);
+            // One clip over the whole board draws faster, so a cell has its own only under a lower part of the frame.
+            if (column[^1].Position.Y < topRow) space.Node.Clip = UpTo(column[^1].Position.Y, GetLocalGridPosition(space.Position));
         }
     }
+
+    /// <summary>Everything below the frame's edge over a row, as seen from a point of the grid.</summary>
+    private static Rect UpTo(int row, Vector2 origin) =>
+        new(new Vector2(-Width, -Height) - origin, new Vector2(2 * Width, row + 1 + FrameMargin) - origin);
 
     private void Unclip()
     {

@@ -84,7 +84,7 @@ public sealed partial class GridManager
         foreach (var target in targets)
         {
             OutcomeOf(target).Hit(addedDelay + Powerup5Duration);
-            MarkNeighbours(target);
+            MarkAdjacency(target);
         }
         Scene.Get<Match5OrbManager>().MoveOrbs(GetGlobalGridPosition(star.Position), PositionsOf(targets), addedDelay, isLarge: false);
     }
@@ -145,7 +145,7 @@ public sealed partial class GridManager
         foreach (var target in targets)
         {
             OutcomeOf(target).Hit(Powerup5Duration);
-            MarkNeighbours(target);
+            MarkAdjacency(target);
         }
 
         var positions = PositionsOf(targets);

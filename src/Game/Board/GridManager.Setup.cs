@@ -73,7 +73,11 @@ public sealed partial class GridManager
         if (new GemDealer(grid, GridExtensions.GemVariety, Hints).TryDeal())
         {
             SetGemKinds(space => grid[space.Index].GemID);
-            foreach (var gem in Gems) gem.Appear();
+            foreach (var gem in Gems)
+            {
+                gem.Puffer.Node.Scale = 0;
+                gem.Appear();
+            }
         }
         yield return Wait.Frame;
     }

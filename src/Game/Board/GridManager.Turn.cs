@@ -54,7 +54,7 @@ public sealed partial class GridManager
         int applied = 0;
         foreach (var space in GridSpaces)
         {
-            // A hit on ice counts double against the cell's total: it is applied, and it is used up.
+            // Ice uses a hit up as well as taking it, so two hits on thick ice break one layer and still reach the piece.
             ref int hits = ref OutcomeOf(space).Hits;
             for (int hit = 0; hit < hits; hit++, applied++)
             {
@@ -77,7 +77,7 @@ public sealed partial class GridManager
     /// <summary>Gives the last gem's way out, to wait for.</summary>
     private Routine? ClearMatches()
     {
-        foreach (var space in ClearedSpaces.Where(space => !space.IsEmpty)) MarkNeighbours(space);
+        foreach (var space in ClearedSpaces.Where(space => !space.IsEmpty)) MarkAdjacency(space);
         foreach (var space in GridSpaces.Where(space => OutcomeOf(space).IsAdjacent)) space.OnAdjacentToMatch();
 
         Routine? last = null;
@@ -138,7 +138,7 @@ public sealed partial class GridManager
         ResolvingGrid = false;
     }
 
-    private void MarkNeighbours(GridSpace space)
+    private void MarkAdjacency(GridSpace space)
     {
         foreach (var side in Sides)
             if (GetSpaceAt(space.Position + side) is { } neighbour && !OutcomeOf(neighbour).IsCleared) OutcomeOf(neighbour).IsAdjacent = true;

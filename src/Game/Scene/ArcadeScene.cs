@@ -33,13 +33,13 @@ public static class ArcadeScene
         var newGame = new GameButton(StartRun) { OnlyInGameplay = true, IsActive = false };
         var node = new Node("Game over",
             new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
-            Card("Card", new(8, 9.6f),
-                Banner("GAME OVER", PaletteColor.Red, 6.2f, out _).At(0, 4.8f),
+            Card("Card", new(8.7f, 9.6f),
+                Banner("GAME OVER", PaletteColor.Red, 5.8f, out _).At(0, 4.8f),
                 Label("Score", TextStyles.Caption.Sized(0.48f)).At(0, 3.3f),
                 Label("", TextStyles.Title.Sized(1.4f), out var score, 6.4f).With(new PaletteSetterText(score, PaletteColor.Yellow)).At(0, 2.2f),
                 Best("Hi-Score", "trophy", out var high).At(0, 0.55f),
                 Best("This week", "chart", out var weekly).At(0, -0.7f),
-                Best("Today", "star-gold", out var daily).At(0, -1.95f),
+                Best("Today", "heart", out var daily).At(0, -1.95f),
                 Button("New Game", PaletteColor.Green, MainButtonSize, newGame).At(0, -3.6f)).Puffing(Puffs.Card, out var puffer));
         panel = node.Add(new ArcadeGameOverPanel
         {
@@ -54,10 +54,10 @@ public static class ArcadeScene
         return node.Sorted(Layers.LevelCard);
     }
 
-    private static Node Best(string text, string art, out TextRenderer value)
+    private static Node Best(string text, string glyph, out TextRenderer value)
     {
         var row = Well(text, new(6.8f, 1.1f),
-            Picture($"ui/{art}", 0.7f).At(-2.8f, 0),
+            Glyph(glyph, 0.62f).At(-2.8f, 0),
             Label(text, TextStyles.Body.Sized(0.46f), out var label).At(-2.2f, 0),
             Label("", TextStyles.Heading.Sized(0.58f), out value).At(3.05f, 0));
         (label.Alignment, value.Alignment) = (TextAlignment.Left, TextAlignment.Right);

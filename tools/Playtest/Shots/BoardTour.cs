@@ -10,11 +10,11 @@ internal sealed class BoardTour : Tour
     private const string FiringRange = """
         .  o o  o   o o  o o  .
         o  o o  o   o o  o o  o
-        o  o o^ o^^ o V  o o  o
+        o  o o^ o^^ o 2  o o  o
         o  o o  o   o o  G o  o
         o  o o  1   o o  o o  o
         o  2 o  A   B o  o 1  o
-        o  o o  o   V o  o o  o
+        o  o o  o   3 o  o o  o
         o_ o o  o_  o o^ m m  o
         o_ o o  o__ o o  M m  o
         1  o o  o   o o  o o  1
@@ -23,9 +23,9 @@ internal sealed class BoardTour : Tour
 
     private static readonly (string Name, char A, char B, float Seconds)[] Shots =
     [
-        ("powerup-row", '-', 'o', 0.38f), ("powerup-column", '|', 'o', 0.38f), ("powerup-bomb", '@', 'o', 0.42f), ("powerup-star", '*', 'o', 0.55f),
-        ("combo-cross", '-', '|', 0.38f), ("combo-big-cross", '-', '@', 0.45f), ("combo-big-bomb", '@', '@', 0.5f),
-        ("combo-star-lines", '*', '-', 0.85f), ("combo-star-bombs", '*', '@', 0.95f), ("combo-two-stars", '*', '*', 0.7f),
+        ("powerup-row", '-', 'o', 0.38f), ("powerup-column", '|', 'o', 0.38f), ("powerup-bomb", '@', 'o', 0.32f), ("powerup-star", '*', 'o', 0.55f),
+        ("combo-cross", '-', '|', 0.38f), ("combo-big-cross", '-', '@', 0.4f), ("combo-big-bomb", '@', '@', 0.36f),
+        ("combo-star-lines", '*', '-', 0.85f), ("combo-star-bombs", '*', '@', 0.88f), ("combo-two-stars", '*', '*', 1.08f),
     ];
 
     protected override void Play()
@@ -52,7 +52,7 @@ internal sealed class BoardTour : Tour
             Snap(name);
         }
 
-        game.RunUntil(() => game.Board.GridSpaces.Any(space => space.Node.Clip is not null));
+        game.RunUntilFalling();
         game.Run(0.08f);
         Snap("board-refill");
     }

@@ -1,0 +1,82 @@
+namespace Vantoria.Game.Tests;
+
+public sealed class SwapTests
+{
+    private const string Rows = """
+        V b y  r
+        g r b^ g
+        r g r  r
+        """;
+
+    [Theory]
+    [InlineData(0, 1, 0, -1)] // No match.
+    [InlineData(0, 0, -1, 0)] // Off the board.
+    [InlineData(3, 0, 1, 0)] // Into a hole.
+    [InlineData(0, 1, 0, 1)] // Into a vase.
+    [InlineData(1, 1, 1, 0)] // Into ice.
+    [InlineData(2, 1, 0, -1)] // Out of ice.
+    public void A_refused_swap_costs_nothing_and_leaves_every_piece_at_home(int x, int y, int dx, int dy)
+    {
+        using var game = TestGame.WithBoard(Rows);
+        var before = game.Board.CreateGridData();
+
+        game.Drag((x, y), (dx, dy));
+        game.Run(0.6f);
+
+        Assert.Equal(before, game.Board.CreateGridData());
+        Assert.Equal(19, PuzzleManager.MovesLeft);
+        Assert.All(game.Board.GridSpaces, space => Assert.Equal(Vector2.Zero, space.HeldObject?.Node.LocalPosition ?? default));
+    }
+
+    [Theory]
+    [InlineData("y r b\nr g r", 1, 1, 0, -1, null)]
+    [InlineData("y r b y\nr g r r", 1, 1, 0, -1, "-")]
+    [InlineData("y r\nb r\nr g\ny r", 0, 1, 1, 0, "|")]
+    [InlineData("y r b y\nb r y b\nr g r r\nb r y g", 0, 1, 1, 0, "@")]
+    [InlineData("y b r y b\nr r g r r", 2, 1, 0, -1, "*")]
+    public void A_match_leaves_the_powerup_of_its_shape_in_the_column_the_gem_was_dropped_in(
+        string rows, int x, int y, int dx, int dy, string? powerup)
+    {
+        using var game = TestGame.WithBoard(rows);
+
+        game.Drag((x, y), (dx, dy));
+        game.RunUntilFalling();
+
+        Assert.Equal(18, PuzzleManager.MovesLeft);
+        Assert.Equal(powerup, game.Board.GridSpaces.Where(space => space.HeldObject is GO_Powerup).Select(space => game.At(space.Position)).SingleOrDefault());
+        if (powerup is not null) Assert.Equal(powerup, game.At((x + dx, 0)));
+    }
+
+    [Fact]
+    public void A_drag_that_a_screen_interrupted_makes_no_swap_when_it_closes()
+    {
+        using var game = TestGame.WithBoard(Rows);
+        Vector2 Point(Int2 cell) => Camera.Main.WorldToScreen(GridExtensions.GetGlobalGridPosition(cell));
+
+        game.Press(Point((0, 0)));
+        Scene.Get<MenuManager>().OpenSettings();
+        game.MovePointer(Point((1, 0)));
+        Scene.Get<MenuManager>().CloseMenu();
+        game.Run(0.1f);
+
+        Assert.Equal(19, PuzzleManager.MovesLeft);
+    }
+
+    [Fact]
+    public void The_hints_rank_a_combo_over_a_big_match_over_a_powerup_over_a_small_match()
+    {
+        List<Hint> hints = [];
+        HintFinder.GetAllSwaps(TestGame.Puzzle("""
+            @ * . . b b 1 b
+            . . . . . . . .
+            . r . . . . . .
+            r g r r . - y .
+            . . . . . . . .
+            y y g y^
+            """).GridData.Spaces, hints);
+
+        Assert.Equal(
+            [new((0, 5), (1, 5), 4.5f), new((1, 2), (1, 3), 2), new((5, 2), (6, 2), 1.1f)], hints.Take(3));
+        Assert.Equal([(0, 2), (6, 5)], hints.Skip(3).Select(hint => hint.IndexA).OrderBy(cell => cell.X));
+    }
+}
