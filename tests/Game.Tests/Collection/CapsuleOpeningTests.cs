@@ -1,0 +1,167 @@
+using HUX.Helpers;
+using static Vantoria.Harness.TestGame;
+
+namespace Vantoria.Game.Tests;
+
+public class CapsuleOpeningTests
+{
+    private static int TilesOwned => TileSets.Main.CountUnlocked + TileSets.Bonus.CountUnlocked + TileSets.States.CountUnlocked;
+
+    private static int StatesOnMap => Scene.Get<USStateGachaEventDisplay>().MapDisplay.StateDisplays.Count(state => state.Progress > 0);
+
+    private static (string, string, string) Announcement =>
+        (Opening.Prize.Headline.Text, Opening.Prize.NameText.Text, Opening.Prize.RarityText.Text);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstPrizeSurvivesARelaunchAtEveryStage(bool killed)
+    {
+        using var game = Start();
+        int owned = TilesOwned;
+        game.Press("Play");
+        WIN;
+
+        // Between the win and its panel, then on the panel.
+        game.Relaunch(killed);
+        game.Run(1);
+        game.Relaunch(killed);
+        game.Press("Claim Reward");
+
+        // Before the crank, half way through it, and while the capsule is in the air.
+        foreach (int turns in (int[])[0, 2, MachineStage.Turns])
+        {
+            game.Crank(turns);
+            game.Run(0.5f);
+            game.Relaunch(killed);
+            Assert.True(GachaOpenManager.InGachaOpen);
+            Assert.Equal(new GachaSaveData(GachaState.Unlocked, GachaMachineRarity.Event, 42), Opening.Data);
+        }
+
+        game.Reveal();
+        game.Relaunch(killed);
+        game.Run(4);
+        Assert.Equal(("NEW STATE UNLOCKED", "Texas", "State"), Announcement);
+        Assert.Equal(1, StatesOnMap);
+        Assert.Equal(["Collect"], LiveButtons.Select(button => button.Node.Name));
+        game.Press("Collect");
+        AssertTexasIsOnTheBoard();
+
+        game.Relaunch(killed);
+        game.Press("Play");
+        AssertTexasIsOnTheBoard();
+        Assert.Equal((1, 1, owned + 1), (LevelProgressionManager.CurrentLevel, CollectionStatsManager.TotalOpens, TilesOwned));
+        Assert.Equal((false, false, 0), (Meter.Data.ShouldClaim, GachaOpenManager.InGachaOpen, TileSets.States.AllData[42].GetUnlockData().Duplicates));
+
+        static void AssertTexasIsOnTheBoard() => Assert.Contains(
+            GridExtensions.GridTransform.Descendants<SpriteRenderer>(),
+            layer => layer.IsActiveAndEnabled && layer.Sprite == TileSets.States.AllData[42].TileIcon.Outline);
+    }
+
+    [Fact]
+    public void HoldingThePointerTurnsTheCrankOnlyOnce()
+    {
+        using var game = Start();
+        Opening.OpenGacha(GachaMachineRarity.Rare, lastMachine: false);
+        game.Press(ScreenPointOf(Opening.Node));
+        game.Run(8);
+        Assert.Single(game.Sounds, sound => sound.StartsWith("crank", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ANewStateLightsUpOnlyWhenItsTileHasFlownThere()
+    {
+        using var game = Start(game => game.SetProgress(level: 9, states: 3));
+        Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
+        game.Reveal();
+        game.Run(2);
+        Assert.Equal(3, StatesOnMap);
+        game.Press("Collect");
+        Assert.Equal(4, StatesOnMap);
+
+        Opening.OpenGacha(GachaMachineRarity.Rare, lastMachine: false);
+        game.Reveal();
+        game.Run(2);
+        Assert.Equal(4, StatesOnMap);
+    }
+
+    [Fact]
+    public void AnEventMachineWithNoStateLeftIsAnOrdinaryOneAlsoAfterARelaunch()
+    {
+        using var game = Start(game =>
+        {
+            game.SetProgress(level: 9);
+            foreach (var icon in TileSets.Main.AllData.Concat(TileSets.Bonus.AllData)) game.Own(icon);
+        });
+        Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
+        string drawn = TileSets.Main.AllData.Single(icon => icon.GetUnlockData().Duplicates == 1).KeyName;
+
+        game.Relaunch();
+        game.Reveal();
+        Assert.Equal(("Duplicate: LEVEL UP!", drawn, "Common"), Announcement);
+    }
+
+    [Theory]
+    [InlineData("""{"state":1,"currentMachineRarity":3,"tileDataIndex":120}""")]
+    [InlineData("""{"state":2,"currentMachineRarity":3,"tileDataIndex":5}""")]
+    [InlineData("""{"state":2,"currentMachineRarity":0,"tileDataIndex":-1}""")]
+    [InlineData("""{"state":1,"currentMachineRarity":7,"tileDataIndex":0}""")]
+    [InlineData("not a record")]
+    public void AnOpeningThatCannotBeTrueIsLoggedAndDropped(string record)
+    {
+        using var game = Start(game => game.Preferences.SetString(GachaOpenManager.SaveKey, record));
+        Assert.Contains(game.LogEntries, entry => entry.Message.Contains(GachaOpenManager.SaveKey));
+        game.Press("Play");
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TheDeveloperKeyOpensOneMachineAtATime(bool developer, int opened)
+    {
+        using var game = Start(game => game.Preferences.SetInt(HUXDebug.DevModeKey, developer ? 1 : 0));
+        game.Tap(Key.Q);
+        game.Tap(Key.Q);
+        Assert.Equal(opened, TileSets.States.CountUnlocked);
+    }
+
+    [Theory]
+    [InlineData("rs12", 3, true)]
+    [InlineData("rs11", 4, true)]
+    [InlineData("rs12", 4, false)]
+    public void NoSecondCapsuleIsOfferedEarlyOrWithoutItsCodeOrAnAd(string code, int level, bool hasAds)
+    {
+        using var game = AtAReveal(code, level, hasAds);
+        Assert.Null(FindButton("Open another"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSecondCapsuleComesOnlyForAnAdThatWasWatched(bool watched)
+    {
+        using var game = AtAReveal("rs12", level: 4, hasAds: true);
+        int owned = TilesOwned;
+        game.Press("Open another");
+        if (watched) game.WatchAd();
+        else game.CloseAd();
+        game.Run(6);
+
+        Assert.Equal((watched, watched ? owned + 1 : owned), (Opening.Machine.AwaitsTap, TilesOwned));
+        Assert.Equal((watched, 0f), (GachaOpenManager.InGachaOpen, Opening.CloseButton.Node.Scale));
+    }
+
+    private static TestGame AtAReveal(string code, int level, bool hasAds)
+    {
+        var game = Start(game =>
+        {
+            (game.Options, game.HasAds) = (new() { TestCodes = [code] }, hasAds);
+            game.SetProgress(level);
+        });
+        game.LetAdsLoad();
+        Opening.OpenGacha(GachaMachineRarity.Rare, lastMachine: false);
+        game.Reveal();
+        game.Run(1.1f);
+        return game;
+    }
+}

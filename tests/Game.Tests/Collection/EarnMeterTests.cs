@@ -1,0 +1,89 @@
+using static Vantoria.Game.GachaMachineRarity;
+using static Vantoria.Harness.TestGame;
+
+namespace Vantoria.Game.Tests;
+
+public class EarnMeterTests
+{
+    private static string Line => Meter.NextClaimCounter.Textbox.Text;
+
+    private static string LitStars => string.Concat(Meter.Stars.Select(star => star.Unlocked.Active ? '*' : '-'));
+
+    [Theory]
+    [InlineData("rs00", 0, 486, null, 486, "---", "Earn 514 more ExP to earn a Common Token")]
+    [InlineData("rs00", 514, 486, Common, 1000, "*--", "Earn 0 more ExP to earn a Common Token")]
+    [InlineData("rs00", 900, 1200, Common, 2100, "-*-", "Earn 0 more ExP to earn a Common Token")]
+    [InlineData("rs00", 1000, 999, null, 1999, "*--", "Earn 1 more ExP to earn a Rare Token")]
+    [InlineData("rs00", 2900, 300, Epic, 200, "***", "Earn 0 more ExP to earn a Epic Token")]
+    [InlineData("rs11", 2, 900, null, 3, "---", "Beat 1 more puzzles to earn a Common Token")]
+    [InlineData("rs12", 7, 900, Rare, 8, "**-", "Beat 0 more puzzles to earn a Rare Token")]
+    [InlineData("rs11", 2501, 900, null, 6, "*--", "Beat 2 more puzzles to earn a Rare Token")]
+    public void AWinMovesTheMeterAndEarnsAtMostOneToken(
+        string code, int before, int exp, GachaMachineRarity? token, int after, string stars, string line)
+    {
+        using var game = Start(game =>
+        {
+            game.Options = new() { TestCodes = [code] };
+            game.SetProgress(level: 5, before);
+        });
+
+        Assert.Equal(token is not null, Meter.LogLevelBeat(exp));
+        game.Run(5);
+        Assert.Equal((stars, line, token is null ? "Next Level" : "Claim Reward"), (LitStars, Line, Meter.CloseButtonText.Text));
+        Assert.Equal(token is null ? 0 : 1, CollectionStatsManager.TotalOpens);
+        Assert.Equal(token == Epic ? 1 : 0, CollectionStatsManager.EpicOpens);
+        Assert.Equal(token is not null, game.EventNames().Contains($"cEarn{token}Machine"));
+
+        game.Relaunch(killed: true);
+        Assert.Equal((after, token), (Meter.Data.Value, Meter.Data.ShouldClaim ? Meter.Data.MachineRarity : (GachaMachineRarity?)null));
+    }
+
+    [Theory]
+    [InlineData(1, 0, Event, 1500)]
+    [InlineData(1, 50, Rare, 1500)]
+    [InlineData(5, 0, Event, 2100)]
+    [InlineData(5, 36, Rare, 2100)]
+    public void TheEventTakesItsSlotAndTheFirstWinWhileItHasAStateToGive(int level, int states, GachaMachineRarity token, int after)
+    {
+        using var game = Start(game =>
+        {
+            game.SetProgress(level, meter: 1500, states);
+            game.Preferences.SetInt("eventGachaMachineIndex", 1);
+        });
+        Assert.EndsWith(token == Event ? "a State Token" : "a Rare Token", Line);
+
+        Assert.True(Meter.LogLevelBeat(600));
+        Assert.Equal((token, token, after), (Meter.Data.MachineRarity, Meter.Machines.Slots[1].Rarity, Meter.Data.Value));
+    }
+
+    [Fact]
+    public void GameOverShowsTheMeterAsItStandsAndNoWayOnButRetry()
+    {
+        using var game = Start(game => game.SetProgress(level: 5, meter: 2900));
+        Meter.LogLevelBeat(300);
+        game.Run(5);
+
+        Scene.Get<GameLoseManager>().SetGameOver(400);
+        game.Run(3);
+        Assert.Equal(("---", "Earn 800 more ExP to earn a Common Token"), (LitStars, Line));
+        Assert.InRange(Meter.Slider.Shown, 0.05f, 0.08f);
+        Assert.Equal(["Retry"], LiveButtons.Select(button => button.Node.Name));
+    }
+
+    [Fact]
+    public void RetractingFallsBackToTheLastStar()
+    {
+        using var game = Start(game => game.SetProgress(level: 5, meter: 1700));
+        Assert.Equal((true, false, 1000), (Meter.RetractStreak(), Meter.RetractStreak(), Meter.Data.Value));
+    }
+
+    [Theory]
+    [InlineData("{\"value\":")]
+    [InlineData("{\"value\":-5}")]
+    [InlineData("{\"shouldClaim\":true,\"machineRarity\":9}")]
+    public void ABrokenRecordGivesAnEmptyMeter(string record)
+    {
+        using var game = Start(game => game.Preferences.SetString(GachaEarnManager.SaveKey, record));
+        Assert.Equal((0, false), (Meter.Data.Value, Meter.Data.ShouldClaim));
+    }
+}
