@@ -2,7 +2,7 @@ using HUX.Helpers;
 
 namespace Vantoria.Game.Tests;
 
-public class EffectsTests
+public sealed class EffectsTests
 {
     private static VFXManager Effects => Scene.Get<VFXManager>();
 

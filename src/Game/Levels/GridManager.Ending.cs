@@ -32,7 +32,7 @@ public sealed partial class GridManager
         CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Happy, 5, 10);
 
         int exp = GetCurrentExP();
-        Scene.Find<GachaEarnManager>()?.LogLevelBeat(exp);
+        Scene.Get<GachaEarnManager>().LogLevelBeat(exp);
         Scene.Get<MenuManager>().DisplayLevelComplete(exp, delay: true);
         yield return Scene.Get<LevelCompleteAnimation>().DisplayLevelComplete();
     }

@@ -39,7 +39,7 @@ public static class BoardScene
                 new Node("Grid", new GridExtensions(), grid, new GridInput { GridManager = grid }, builder, creator, builder.GridSpaceHolder),
                 new Node("Pool", new GridObjectPool { Templates = PieceTemplates.All }),
                 new Node("Debris", new Debris()).Sorted(DebrisOrder),
-                EffectsBuilder.OnBoard(grid.TilesInDirection).Sorted(EffectsOrder),
+                EffectsScene.OnBoard(grid.TilesInDirection).Sorted(EffectsOrder),
                 hand).At(-GridExtensions.Width / 2f, -GridExtensions.Height / 2f),
             new Node("Levels", new StreakManager(), new PuzzleManager
             {

@@ -21,7 +21,7 @@ public static class CuratorScene
     {
         var voice = new AudioSource { Group = MixerGroup.Voice };
         var eyes = new SpriteRenderer();
-        ExplosiveDisplayer[] blasts = [EffectsBuilder.Blast(EyeBlast), EffectsBuilder.Blast(EyeBlast)];
+        ExplosiveDisplayer[] blasts = [EffectsScene.Blast(EyeBlast), EffectsScene.Blast(EyeBlast)];
 
         // The head's origin is the neck, around which it tilts.
         var head = new Node("Head",

@@ -18,7 +18,7 @@ public static class GameScene
             new Node("Tile lookup", new TileLookup { LookupTable = TileSets.Main }),
             Layout(topBar, board, bottomBar),
             BackgroundScene.Build(out var gradient),
-            EffectsBuilder.InWorld(topBar.Objectives.Node),
+            EffectsScene.InWorld(topBar.Objectives.Node),
             topBar.Node,
             bottomBar.Node,
             MenusScene.Build(gradient, bottomBar, out var settings),

@@ -3,7 +3,7 @@ using static Vantoria.Harness.TestGame;
 
 namespace Vantoria.Game.Tests;
 
-public class CapsuleOpeningTests
+public sealed class CapsuleOpeningTests
 {
     private static int TilesOwned => TileSets.Main.CountUnlocked + TileSets.Bonus.CountUnlocked + TileSets.States.CountUnlocked;
 
@@ -19,8 +19,7 @@ public class CapsuleOpeningTests
     {
         using var game = Start();
         int owned = TilesOwned;
-        game.Press("Play");
-        WIN;
+        Assert.True(game.PlayLevel());
 
         // Between the win and its panel, then on the panel.
         game.Relaunch(killed);
@@ -63,7 +62,7 @@ public class CapsuleOpeningTests
     {
         using var game = Start();
         Opening.OpenGacha(GachaMachineRarity.Rare, lastMachine: false);
-        game.Press(ScreenPointOf(Opening.Node));
+        game.Press(HeadlessHost.ScreenPointOf(Opening.Node));
         game.Run(8);
         Assert.Single(game.Sounds, sound => sound.StartsWith("crank", StringComparison.Ordinal));
     }

@@ -3,7 +3,7 @@ using static Vantoria.Harness.TestGame;
 
 namespace Vantoria.Game.Tests;
 
-public class EarnMeterTests
+public sealed class EarnMeterTests
 {
     private static string Line => Meter.NextClaimCounter.Textbox.Text;
 
@@ -63,7 +63,7 @@ public class EarnMeterTests
         Meter.LogLevelBeat(300);
         game.Run(5);
 
-        Scene.Get<GameLoseManager>().SetGameOver(400);
+        game.LoseLevel();
         game.Run(3);
         Assert.Equal(("---", "Earn 800 more ExP to earn a Common Token"), (LitStars, Line));
         Assert.InRange(Meter.Slider.Shown, 0.05f, 0.08f);

@@ -3,7 +3,7 @@ using static Vantoria.Harness.TestGame;
 
 namespace Vantoria.Game.Tests;
 
-public class StatesMapTests
+public sealed class StatesMapTests
 {
     [Theory]
     [InlineData(0, false)]

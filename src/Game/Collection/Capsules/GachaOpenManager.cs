@@ -76,6 +76,7 @@ public sealed class GachaOpenManager : Component, IPerFrame
         Prize.Hide();
         Data = Data with { State = GachaState.None };
         TileLookup.ResetLookup();
+        Scene.Get<GridManager>().UpdateAllGemIdDisplays();
     }
 
     public bool CanOpenAgain() =>

@@ -3,7 +3,7 @@ using HUX.EngineHelpers.Sound;
 namespace Vantoria.Game;
 
 /// <summary>Builds the pools of effects: those on the board, in cells, and those that fly over everything, in the world.</summary>
-public static class EffectsBuilder
+public static class EffectsScene
 {
     // Two stars clear every cell at once. A star with a line or a bomb fires one from every gem of a kind, and those set off more.
     private const int WholeBoard = GridExtensions.CellCount, Volley = 48, AttributionOrbs = 16;
