@@ -12,21 +12,22 @@ public static class EffectStyles
     public static IReadOnlyList<Color> Rainbow { get; } =
         [Ember, Flame, Gold, Color.Hex(0x4fc46a), Color.Hex(0x3fd0d8), Color.Hex(0x3f8cf2), Color.Hex(0xae6cf0), Color.Hex(0xff8fc2)];
 
-    private static Curve Swell { get; } = Curve.Smooth((0, 0.3f), (0.25f, 1), (0.45f, 0.96f), (0.95f, 0));
+    /// <summary>Holds long enough to cover the pieces until they have broken.</summary>
+    private static Curve Swell { get; } = Curve.Smooth((0, 0.3f), (0.2f, 1), (0.45f, 0.9f), (0.68f, 1), (0.95f, 0));
 
     private static Curve Twinkle { get; } = Curve.Smooth((0, 0), (0.3f, 1), (1, 0));
 
     /// <summary>White, to take the colour of the gem.</summary>
     public static ParticleStyle GemBreak { get; } = new()
     {
-        Sprites = [Art.Get("effects/dot"), Art.Get("effects/dot"), Art.Get("effects/confetti-2"), Art.Get("effects/star")],
-        Burst = 9,
+        Sprites = [Art.Get("effects/dot"), Art.Get("effects/star")],
+        Burst = 8,
         Area = new(0.2f),
         Speed = (2.5f, 6.5f),
         Drag = 5,
         Gravity = 9,
         Lifetime = (0.35f, 0.6f),
-        Scale = (0.16f, 0.32f),
+        Scale = (0.18f, 0.4f),
         Spin = (-400, 400),
     };
 
@@ -92,16 +93,16 @@ public static class EffectStyles
     public static BlastStyle StarBlast { get; } = new()
     {
         Layers = [(Color.White, Gold)],
-        Duration = 0.34f,
-        MaxSize = 0.85f,
-        OutlineSize = 0.18f,
+        Duration = 0.7f,
+        MaxSize = 0.72f,
+        OutlineSize = 0.26f,
         DisplayCurve = Swell,
     };
 
     public static BlastStyle BombBlast { get; } = new()
     {
         Layers = [(Flame, Ember), (Color.White, Gold)],
-        Duration = 0.42f,
+        Duration = 0.68f,
         MaxSize = 2.9f,
         OutlineSize = 0.22f,
         TimeOffsetPerLayer = 0.04f,
@@ -114,7 +115,7 @@ public static class EffectStyles
     public static BlastStyle MassiveBlast { get; } = BombBlast with
     {
         Layers = [(Flame, Ember), (Gold, Color.White), (Color.White, Color.White)],
-        Duration = 0.6f,
+        Duration = 0.8f,
         MaxSize = 7.2f,
         OutlineSize = 0.3f,
         TargetSizeDifferencePerLayer = 1.9f,

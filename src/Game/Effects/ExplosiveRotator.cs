@@ -3,12 +3,12 @@ namespace Vantoria.Game;
 /// <summary>The spinning star at the cell where a line powerup goes off.</summary>
 public sealed class ExplosiveRotator : BoardEffect
 {
-    private const float Duration = 0.5f;
+    private const float Duration = 0.7f;
     private const float ScaleOffsetPerLayer = 0.05f;
     private const float RotationOffsetPerLayer = 0.12f;
     private const float Turns = 0.3f;
 
-    private static Curve ScaleCurve { get; } = Curve.Smooth((0, 0.2f), (0.22f, 1), (0.5f, 0.85f), (0.9f, 0));
+    private static Curve ScaleCurve { get; } = Curve.Smooth((0, 0.2f), (0.2f, 1), (0.62f, 0.85f), (0.9f, 0));
 
     public required IReadOnlyList<Node> Layers { get; init; }
 

@@ -3,10 +3,11 @@ namespace Vantoria.Game;
 /// <summary>The beam of a line clear. It grows both ways until it meets the nearer end of the board, then only the other way.</summary>
 public sealed class Match4Animation : BoardEffect
 {
-    private const float LineDuration = 0.2f;
-    private const float PostDelay = 0.07f;
+    // The beam sets off with the swap, and stays until the pieces under it have broken.
+    private const float LineDuration = 0.28f;
+    private const float PostDelay = 0.16f;
     private const float LineDurationBack = 0.13f;
-    private const float Height = 0.62f;
+    private const float Height = 0.78f;
 
     public required SpriteRenderer LineBreaker { get; init; }
 

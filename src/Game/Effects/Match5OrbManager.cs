@@ -7,8 +7,8 @@ public sealed class Match5OrbManager : Component
 {
     private const float Tempo = GridExtensions.Tempo;
 
-    // At the board's tempo these end just as the board clears the targets.
-    private const float Duration = 0.75f, LargeDuration = 1.2f;
+    // At the board's tempo these strike just before the board breaks the targets.
+    private const float Duration = 0.95f, LargeDuration = 1.2f;
     private const float PerOrbDelay = 0.012f, LargePerOrbDelay = 0.01f;
 
     private static BezierOrbConfigSettings ConfigSettings { get; } = new(MidPointAmplitude: 3, Curve.EaseInOut);

@@ -72,7 +72,7 @@ public static class CollectionScene
             .At(1.6f * side, 6.87f).Puffing(Puffs.Pop, out puffer);
 
     private static Node EventTab(out Node bonusGrid) => new("Event tab",
-        StatesMapScene.OnEventTab().At(0, 1.9f).Sorted(ChromeOrder),
+        StatesMapScene.OnEventTab().At(0, 1.4f).Sorted(ChromeOrder),
         Label("Road Trip Souvenirs", TextStyles.Heading.Sized(0.52f)).At(0, -4.45f).Sorted(ChromeOrder),
         new Node("Bonus grid").At(0, -5.05f).Keep(out bonusGrid));
 

@@ -20,7 +20,7 @@ public static class EarnMeterScene
                 Label("", TextStyles.Body, out var line, 7.9f).At(0, -2.55f),
                 new CounterText { Textbox = line, Duration = 2, ChangeCurve = Curve.EaseInOut }.Keep(out var counter)).Keep(out meter),
             new Node("First prize",
-                Themed("Sunbeam", new SpriteRenderer(Art.Get("capsule/sunbeam")), PaletteColor.Yellow).Scaled(0.72f).At(0, -0.3f),
+                Themed("Sunbeam", new SpriteRenderer(Art.Get("capsule/sunbeam")), PaletteColor.Yellow).Scaled(0.56f).At(0, -0.25f),
                 MachineScene.Build(out var firstMachine).Scaled(0.33f).At(0, -0.25f),
                 Label("You won your first token!", TextStyles.Body.Sized(0.46f)).At(0, -2.55f)).Inactive().Keep(out var firstPrize),
             Button("Next Level", PaletteColor.Green, MainButtonSize, close, out var closeText).At(0, buttonY).Puffing(Puffs.Pop, out var closePuffer));

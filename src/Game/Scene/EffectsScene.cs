@@ -15,12 +15,12 @@ public static class EffectsScene
         return root.With(new VFXManager
         {
             TilesInDirection = tilesInDirection,
-            Match4Animations = Pool(root, Volley, Beam),
-            ExplosiveRotators = Pool(root, Volley, Burst),
-            Match5Animations = Pool(root, WholeBoard, () => Blast(EffectStyles.StarBlast)),
-            MatchTAnimations = Pool(root, Volley, () => Blast(EffectStyles.BombBlast)),
-            MassiveTAnimation = Pool(root, 1, () => Blast(EffectStyles.MassiveBlast)).Next(),
-            BreakParticles = Pool(root, WholeBoard, () => new Node("Break").Add(Debris(EffectStyles.GemBreak))).Members,
+            Match4Animations = Pool(root, Volley, _ => Beam()),
+            ExplosiveRotators = Pool(root, Volley, _ => Burst()),
+            Match5Animations = Pool(root, WholeBoard, color => Blast(EffectStyles.StarBlast with { Layers = [(Color.White, color)] })),
+            MatchTAnimations = Pool(root, Volley, _ => Blast(EffectStyles.BombBlast)),
+            MassiveTAnimation = Pool(root, 1, _ => Blast(EffectStyles.MassiveBlast)).Next(),
+            BreakParticles = Pool(root, WholeBoard, _ => new Node("Break").Add(Debris(EffectStyles.GemBreak))).Members,
         });
     }
 
@@ -31,13 +31,13 @@ public static class EffectsScene
         return root.With(
             new Match5OrbManager
             {
-                Orbs = Pool(root, WholeBoard, () => Orb(size: 0.6f, wake: null)),
+                Orbs = Pool(root, WholeBoard, color => Orb(size: 0.7f, color, wake: null)),
                 StartSFX = SoundGroup.Load("orbs-start"),
                 EndSFX = SoundGroup.Load("orbs-end"),
             },
             new AttributionOrbManager
             {
-                Orbs = Pool(root, AttributionOrbs, () => Orb(size: 0.8f, EffectStyles.SparkWake with { Rate = 30 })),
+                Orbs = Pool(root, AttributionOrbs, _ => Orb(size: 0.8f, EffectStyles.Flame, EffectStyles.SparkWake with { Rate = 30 })),
                 EndPosition = objectives,
             });
     }
@@ -64,17 +64,18 @@ public static class EffectsScene
             node.Add(new Node("Disc").Scaled(0)).Add(new SpriteRenderer(Shapes.Circle) { Color = color, Enabled = false });
     }
 
-    private static RoundRobin<T> Pool<T>(Node parent, int size, Func<T> build) where T : Component
+    /// <param name="build">Gets the colours of the rainbow in turn, which are the star powerup's.</param>
+    private static RoundRobin<T> Pool<T>(Node parent, int size, Func<Color, T> build) where T : Component
     {
         var members = new T[size];
-        for (int i = 0; i < size; i++) parent.Add((members[i] = build()).Node);
+        for (int i = 0; i < size; i++) parent.Add((members[i] = build(EffectStyles.Rainbow[i * 3 % EffectStyles.Rainbow.Count])).Node);
         return new RoundRobin<T>(members);
     }
 
     private static ParticleSystem Debris(ParticleStyle style) => new(style) { SortingOrder = 20 };
 
     private static Match4Animation Beam() => new Node("Beam",
-            new Node("Line", new SpriteRenderer(Shapes.Panel(0.31f, 0.13f, 0, EffectStyles.Gold)) { Enabled = false }.Keep(out var line)),
+            new Node("Line", new SpriteRenderer(Shapes.Panel(0.39f, 0.17f, 0, EffectStyles.Flame)) { Enabled = false }.Keep(out var line)),
             new Node("Back end", Debris(EffectStyles.SparkWake).Keep(out var back)),
             new Node("Front end", Debris(EffectStyles.SparkWake).Keep(out var front)))
         .Add(new Match4Animation { LineBreaker = line, ParticlesLeft = back, ParticlesRight = front });
@@ -88,12 +89,12 @@ public static class EffectsScene
             new Node("Layer", new SpriteRenderer(Art.Get("effects/burst")) { Unit = size, Color = color, SortingOrder = 1 }).Scaled(0);
     }
 
-    private static BezierOrb Orb(float size, ParticleStyle? wake)
+    private static BezierOrb Orb(float size, Color tail, ParticleStyle? wake)
     {
         var node = new Node("Orb");
         return node.Add(new BezierOrb
         {
-            Trail = node.Add(new TrailRenderer { Width = size * 0.36f, Lifetime = 0.13f, Color = EffectStyles.Flame, Enabled = false }),
+            Trail = node.Add(new TrailRenderer { Width = size * 0.36f, Lifetime = 0.13f, Color = tail, Enabled = false }),
             Body = node.Add(new SpriteRenderer(Art.Get("effects/orb")) { Unit = size, SortingOrder = 1, Enabled = false }),
             EndingParticles = node.Add(Debris(EffectStyles.Sparks)),
             MovementParticles = wake is null ? null : node.Add(Debris(wake)),

@@ -67,7 +67,8 @@ public sealed class EarnMeterTests
         game.Run(3);
         Assert.Equal(("---", "Earn 800 more ExP to earn a Common Token"), (LitStars, Line));
         Assert.InRange(Meter.Slider.Shown, 0.05f, 0.08f);
-        Assert.Equal(["Retry"], LiveButtons.Select(button => button.Node.Name));
+        Assert.Equal(0, Meter.CloseButton.Node.Scale);
+        game.Press("Retry");
     }
 
     [Fact]

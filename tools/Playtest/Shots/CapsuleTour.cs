@@ -15,7 +15,7 @@ internal sealed class CapsuleTour : Tour
     private void FirstPrize()
     {
         var game = Start();
-        game.PlayLevel();
+        game.WinLevel();
         After(game, 0.7f, "win-flourish");
         After(game, 4.3f, "win-first-token");
         game.Press("Claim Reward", settle: 1.6f);

@@ -20,8 +20,7 @@ public sealed class GachaOpenManager : Component, IPerFrame
     /// <summary>An opening covers the screen, and nothing under it takes input.</summary>
     public static bool InGachaOpen { get; private set; }
 
-    public static string? OpenAgainRewardedAdID =>
-        Specials.Get(HUXAdHelper.Shared.Mediator == HUXAdHelper.ActiveMediator ? "APPLOVIN_REWARDED_XTRA" : "ADMOB_REWARDED_XTRA");
+    public static string? OpenAgainRewardedAdID => RewardedAd.UnitId("XTRA");
 
     public required TileLookupSettings TileSet { get; init; }
 
