@@ -43,6 +43,8 @@ public sealed partial class BalloonManager : Component
     public bool IsRewarded { get; private set; }
 
 
+    private static string? RewardedAdKey => Specials.Get("APPLOVIN_REWARDED_BALLOON");
+
     /// <summary>The chance that a move brings a balloon; 1 where one is owed to a player who keeps losing.</summary>
     public static float SpawnChance(int movesLeft, int losses) =>
         (movesLeft, losses) is (24, >= 1) or (16, >= 2) or (8, >= 3) ? 1 : MathF.Pow(2.2f, losses) * 0.0035f * (25 - movesLeft);
@@ -51,7 +53,8 @@ public sealed partial class BalloonManager : Component
     {
         if (!InFloat || _awaitsReward) return;
         _floatRoutine?.Stop();
-        if (!_awaitsReward) CompletePop();
+        if (IsRewarded && HUXAdHelper.Shared.IsRewardedReady(RewardedAdKey)) _floatRoutine = StartRoutine(PopAfterAd());
+        else CompletePop();
     }
 
     public void PopBalloonForNothing()
@@ -94,6 +97,17 @@ public sealed partial class BalloonManager : Component
         }
         RewardDisplay.Active = IsRewarded;
         Cargo.Sprite = PowerupSprites[(int)PowerupType];
+    }
+
+    private IEnumerator<Wait> PopAfterAd()
+    {
+        _awaitsReward = true;
+        var ad = RewardedAd.Show(RewardedAdKey);
+        yield return ad.Ended;
+
+        // Only walking out on the ad forfeits the powerup; one that could not be shown is not the player's fault.
+        if (ad.Outcome == RewardedAdOutcome.Closed) PopBalloonForNothing();
+        else CompletePop();
     }
 
     private void CompletePop()

@@ -5,8 +5,7 @@ namespace Vantoria.Game;
 /// <summary>The curator's body language: a mustache that rides on his voice, idle glances, and losing his hat.</summary>
 public sealed class CuratorManager : Component, IPerFrame
 {
-    public const float MaxHeight = 0.13f;
-
+    private const float MaxHeight = 0.13f;
     private const float MustacheSmoothness = 0.16f;
     private const float LookDuration = 0.8f;
 
@@ -50,6 +49,7 @@ public sealed class CuratorManager : Component, IPerFrame
     private void LookAround()
     {
         _lookAroundTime = Rng.Cosmetic.Range(TimeBetweenLookAround);
+        if (Animator.IsPlaying) return;
         switch (Rng.Cosmetic.Value())
         {
             case < 0.33f:
