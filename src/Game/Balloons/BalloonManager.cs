@@ -9,6 +9,9 @@ public sealed partial class BalloonManager : Component
     private const int FirstLevel = 3;
     private const int MaxPerLevel = 5;
 
+    /// <summary>The board reports a point left of this when it had no gem to give up.</summary>
+    private const float Nowhere = -50;
+
     private readonly SoundGroup _popSound = SoundGroup.Load("balloon-pop");
     private int _balloonCount;
     private bool _useRewardedBalloons;
@@ -113,6 +116,8 @@ public sealed partial class BalloonManager : Component
     private void CompletePop()
     {
         Burst();
+        Scene.Get<GridManager>().PopBalloon(Balloon.Position, PowerupType, out var placement);
+        if (placement.X >= Nowhere) AttributionOrbManager.TriggerOrb(Balloon.Position, placement);
     }
 
     private void Burst()

@@ -9,16 +9,14 @@ public sealed class BalloonString : Component
 
     private static readonly SineSettings Ripple = new(Amplitude: 0.2f, Frequency: 4);
 
-    public required LineRenderer Line { get; init; }
+    public Vector2[] Points { get; } = new Vector2[PointCount];
 
     public void UpdatePositions()
     {
         for (int i = 0; i < PointCount; i++)
         {
             float along = i / (PointCount - 1f);
-            Line.Points[i] = new Vector2(Ripple.Evaluate(Time.Elapsed, PhasePerPoint * i) * along, along * MaxDistance);
+            Points[i] = new Vector2(Ripple.Evaluate(Time.Elapsed, PhasePerPoint * i) * along, along * MaxDistance);
         }
     }
-
-    protected override void OnCreate() => Line.Points = new Vector2[PointCount];
 }

@@ -30,7 +30,7 @@ public static class BalloonScene
 
     public static Node Build()
     {
-        var line = new LineRenderer { Color = Ink, Width = 0.06f };
+        var balloonString = new BalloonString();
         var button = new GameButton(() => Manager.PopBalloon())
         {
             OnlyInGameplay = true,
@@ -38,7 +38,9 @@ public static class BalloonScene
             UseSound = false,
         };
         var balloon = Pressable("Balloon", new Vector2(2, 2.4f), button,
-            new Node("String", line, new BalloonString { Line = line }.Keep(out var balloonString)).At(0, -1),
+            new Node("String", balloonString,
+                new LineRenderer { Points = balloonString.Points, Color = Ink, Width = 0.12f },
+                new LineRenderer { Points = balloonString.Points, Width = 0.05f }).At(0, -1),
             new Node("Skin", new SpriteRenderer().Keep(out var skin)),
             new Node("Cargo", new SpriteRenderer().Keep(out var cargo)).At(0, 0.1f).Scaled(0.92f),
             new Node("Ad marker",

@@ -42,11 +42,14 @@ public static class CuratorScene
 
         var notice = new Node("Notice",
             new SpriteRenderer(Shapes.Panel(0.28f, 0.05f, 0, Ink)) { Size = new(2.9f, 0.6f) },
-            Label("", new TextStyle(new TextLook(0.36f, FontWeight.Black)), out var text)).At(0, 0.38f).Puffing(Puffs.Pop, out var puffer);
+            Label("", new TextStyle(new TextLook(0.36f, FontWeight.Black)), out var text)).At(0, 0.34f).Puffing(Puffs.Pop, out var puffer);
         text.Color = Ink;
 
         var body = CuratorAnimations.Body(head, pupils, hat, monocle, bowTie, () => Scene.Get<CuratorManager>().PlayEyeExplosions());
-        return new Node("Curator", voice, body, bust, notice,
+        return new Node("Curator", voice, body, bust,
+            // A small board leaves a gap below him, so he needs something of his own to stand behind.
+            Picture("curator/desk").At(0, -0.01f),
+            notice,
             new CuratorEyeManager { Eyes = eyes, Emotions = CuratorExpressions.Build() },
             new CuratorManager { AudioSource = voice, MustacheTransform = mustache, EyeExplosives = blasts, Animator = body },
             new CuratorVoiceManager
