@@ -2,7 +2,8 @@ namespace Vantoria.Engine.Tests;
 
 public class SynthesisTests
 {
-    public static TheoryData<string> Recipes => [.. Content.List("sounds", "*.json").Select(path => Path.GetFileNameWithoutExtension(path))];
+    public static TheoryData<string> Recipes =>
+        [.. Content.List("sounds", "*.json").Select(path => Path.GetFileNameWithoutExtension(path))];
 
     [Theory]
     [MemberData(nameof(Recipes))]

@@ -47,7 +47,7 @@ public class BalloonTests
     {
         using var game = Play(story == "plain" ? "rv00" : "rv01", prepare: game =>
         {
-            game.HasAds = story != "no ad";
+            if (story != "no ad") game.PrepareForAds(wins: 0);
             if (story == "broken ad") game.WriteSettings("""{ "ads": { "displayFailures": 1 } }""");
         });
         game.LetAdsLoad();
@@ -63,7 +63,8 @@ public class BalloonTests
         if (story == "closed") game.CloseAd();
         game.Run(1);
 
-        Assert.Equal((false, before + powerups, 1), (Balloons.InFloat, PowerupsOnBoard, game.Sounds.Count(sound => sound == "balloon-pop")));
+        Assert.Equal((false, before + powerups), (Balloons.InFloat, PowerupsOnBoard));
+        Assert.Single(game.Sounds, "balloon-pop");
         SetMoves(24);
         Assert.True(Balloons.InFloat);
     }

@@ -29,7 +29,8 @@ public class CuratorTests
         game.RunUntil(() => Eyes.CurrentEmotion == Emotion.Nervous, limit: 0.6f);
         List<Sprite> shown = [];
         for (int frame = 0; frame < 30; frame++, game.Step()) shown.Add(Eyes.Eyes.Sprite!);
-        Assert.Equal([.. Eyes.Emotions[Emotion.Happy].OutMovement.Frames, .. Eyes.Emotions[Emotion.Nervous].InMovement.Frames], shown.Distinct());
+        Assert.Equal([.. Eyes.Emotions[Emotion.Happy].OutMovement.Frames, .. Eyes.Emotions[Emotion.Nervous].InMovement.Frames],
+            shown.Distinct());
 
         game.Run(1);
         Assert.Equal(Emotion.Angry, Eyes.CurrentEmotion);

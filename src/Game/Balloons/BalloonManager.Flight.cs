@@ -12,7 +12,7 @@ public sealed partial class BalloonManager
     private static readonly SineSettings YHeight = new(Amplitude: 0.3f, Frequency: 1.6f);
     private static readonly SineSettings RotateSettings = new(Amplitude: 6, Frequency: 1.6f, Phase: 1.2f, Offset: -5);
 
-    /// <summary>A wide window shows both ends of the way, so there the balloon comes out of the distance and goes back into it.</summary>
+    /// <summary>A wide window shows both ends of the way, so the balloon comes out of the distance and returns to it.</summary>
     private static readonly Curve Presence = Curve.Smooth((Entry, 0), (0.02f, 1), (1.02f, 1), (Exit - 0.02f, 0));
 
     private Routine? _floatRoutine;

@@ -38,9 +38,10 @@ public static class CuratorAnimations
                 (headY, Curve.Smooth((0, 0), (0.35f, -0.06f), (1.35f, -0.06f), (1.7f, 0))),
                 (headTilt, Curve.Smooth((0, 0), (0.4f, 3), (1.25f, -3), (1.7f, 0)))),
             new(Explosion, 1.3f,
-                (stretch, Curve.Smooth((0, 1), (0.1f, 0.85f), (0.22f, 1.14f), (0.45f, 1), (0.85f, 1), (0.93f, 0.9f), (1.1f, 1.03f), (1.3f, 1))),
+                (stretch, Curve.Smooth((0, 1), (0.1f, 0.85f), (0.22f, 1.14f), (0.45f, 1),
+                    (0.85f, 1), (0.93f, 0.9f), (1.1f, 1.03f), (1.3f, 1))),
                 (pupilSize, Curve.Smooth((0, 1), (0.2f, 1.3f), (0.8f, 1.3f), (1, 1))),
-                (hatY, new Curve(time => 0.45f * Curve.Bump.Evaluate((time - 0.12f) / 0.75f) + 0.08f * Curve.Bump.Evaluate((time - 0.95f) / 0.2f), 0, 1.3f)),
+                (hatY, new Curve(time => 0.45f * Hop(time, 0.12f, 0.87f) + 0.08f * Hop(time, 0.95f, 1.15f), end: 1.3f)),
                 (hatTilt, Curve.Smooth((0.12f, 0), (0.4f, -28), (0.7f, 22), (0.9f, -6), (1.1f, 3), (1.3f, 0))),
                 (monocleY, Curve.Smooth((0.12f, 0), (0.3f, 0.2f), (0.6f, -0.22f), (0.85f, -0.15f), (1.1f, 0))),
                 (tieSpin, Curve.Smooth((0.1f, 0), (0.25f, 30), (0.4f, -26), (0.55f, 20), (0.7f, -12), (0.85f, 6), (1, 0))))
@@ -68,9 +69,13 @@ public static class CuratorAnimations
                 (swing, Curve.Smooth((0, 0), (0.12f, -70), (0.33f, -70), (0.5f, 0)))));
     }
 
-    private static AnimatedValue X(Node node) => From(node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x });
+    private static float Hop(float time, float start, float end) => Curve.Bump.Evaluate(Maths.InverseLerp(start, end, time));
 
-    private static AnimatedValue Y(Node node) => From(node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y });
+    private static AnimatedValue X(Node node) =>
+        From(node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x });
+
+    private static AnimatedValue Y(Node node) =>
+        From(node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y });
 
     private static AnimatedValue Turn(Node node) => From(node.LocalRotation, degrees => node.LocalRotation = degrees);
 

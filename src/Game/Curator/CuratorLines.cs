@@ -4,8 +4,9 @@ namespace Vantoria.Game;
 
 /// <summary>What the curator says. Only the rhythm and the tune of a line are heard.</summary>
 /// <param name="Levels">One line for each of the first levels.</param>
-/// <param name="ShortWelcome">With <paramref name="HelpfulWelcome"/>, what test groups hear in place of the first level's line.</param>
-public sealed record CuratorLines(string[] Levels, string[] AnyLevel, string[] GreatMatches, string ShortWelcome, string HelpfulWelcome)
+/// <param name="ShortWelcome">Like the helpful one, what a test group hears in place of the first level's line.</param>
+public sealed record CuratorLines(
+    string[] Levels, string[] AnyLevel, string[] GreatMatches, string ShortWelcome, string HelpfulWelcome)
 {
     private const string File = "curator/lines.json";
 
@@ -18,6 +19,8 @@ public sealed record CuratorLines(string[] Levels, string[] AnyLevel, string[] G
 }
 
 [JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(CuratorLines))]
 internal sealed partial class CuratorJson : JsonSerializerContext;

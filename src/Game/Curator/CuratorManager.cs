@@ -40,7 +40,8 @@ public sealed class CuratorManager : Component, IPerFrame
     private void MoveMustache()
     {
         float target = MaxHeight * Maths.InverseLerp(VoiceLevels.Quiet, VoiceLevels.Loud, AudioSource.OutputLevel);
-        float height = float.Lerp(MustacheTransform.LocalPosition.Y, target, Maths.Clamp01(1 - MathF.Pow(Time.Delta, MustacheSmoothness)));
+        float pull = Maths.Clamp01(1 - MathF.Pow(Time.Delta, MustacheSmoothness));
+        float height = float.Lerp(MustacheTransform.LocalPosition.Y, target, pull);
 
         // It must come to a true rest, or every frame would differ from the last and be drawn.
         MustacheTransform.LocalPosition = new Vector2(0, height < 0.001f ? 0 : height);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vantoria.Game;
 
-/// <summary>The curator's lids and brows in one expression. They are painted over the whites and the pupils, which move alone.</summary>
+/// <summary>The curator's lids and brows in one expression. They are painted over the pupils, which move alone.</summary>
 /// <param name="Upper">The upper lid, in eye radii.</param>
 /// <param name="Brow">The brows, in eye radii from their rest.</param>
 internal readonly record struct EyePose(EyePose.Line Upper, EyePose.Line Lower, EyePose.Line Brow)
@@ -76,10 +76,11 @@ internal readonly record struct EyePose(EyePose.Line Upper, EyePose.Line Lower, 
         for (int i = 0; i <= Steps; i++)
         {
             var (rim, across) = MathF.SinCos(MathF.PI * i / Steps);
-            float top = Math.Min(Upper.At(across), rim), bottom = Math.Max(Lower.At(across), -rim);
+            float upper = Upper.At(across), lower = Lower.At(across);
+            float top = Math.Min(upper, rim), bottom = Math.Max(lower, -rim);
 
             // Where the lids have met, the opening is a line along the one that came further.
-            if (top < bottom) top = bottom = Upper.At(across) < Lower.At(across) ? Upper.At(across) : Math.Clamp(0, Lower.At(across), Upper.At(across));
+            if (top < bottom) top = bottom = upper < lower ? upper : Math.Clamp(0, lower, upper);
             outline[i] = new SKPoint(across * 0.92f, top);
             outline[^(i + 1)] = new SKPoint(across * 0.92f, bottom);
         }
@@ -98,7 +99,8 @@ internal readonly record struct EyePose(EyePose.Line Upper, EyePose.Line Lower, 
 
     private void PaintBrow(SKCanvas canvas)
     {
-        using var brow = SKPath.ParseSvgPathData("M-.8-.2C-1.1 0-.9 .4-.5 .35C-.3 .55 .1 .55 .3 .36C.7 .42 1 .2 1.2-.25C.6-.1 0-.1-.8-.2Z");
+        using var brow = SKPath.ParseSvgPathData(
+            "M-.8-.2C-1.1 0-.9 .4-.5 .35C-.3 .55 .1 .55 .3 .36C.7 .42 1 .2 1.2-.25C.6-.1 0-.1-.8-.2Z");
         canvas.Save();
         canvas.Translate(0, BrowHeight + Brow.Height);
         canvas.RotateRadians(MathF.Atan(Brow.Slope));

@@ -6,6 +6,7 @@ namespace Vantoria.Game;
 public static class BalloonScene
 {
     private static readonly uint[] Colors = [0xf0505f, 0x3f8cf2, 0x4fc46a, 0xae6cf0, 0xff9f2e];
+    private static readonly string[] Powerups = ["horizontal", "vertical", "bomb", "star"];
 
     private static BalloonManager Manager => Scene.Get<BalloonManager>();
 
@@ -45,7 +46,8 @@ public static class BalloonScene
             new Node("Cargo", new SpriteRenderer().Keep(out var cargo)).At(0, 0.1f).Scaled(0.92f),
             new Node("Ad marker",
                 new SpriteRenderer(Shapes.Panel(0.2f, 0.06f, 0, Ink)) { Size = new(0.82f, 0.64f), Color = EffectStyles.Gold },
-                new Node("Glyph", new SpriteRenderer(Art.Get("ui/video")) { Color = Ink }).Scaled(0.52f)).At(0.62f, -0.52f).Keep(out var marker));
+                new Node("Glyph", new SpriteRenderer(Art.Get("ui/video")) { Color = Ink }).Scaled(0.52f))
+                .At(0.62f, -0.52f).Keep(out var marker));
 
         return new Node("Balloons",
             balloon.Inactive(),
@@ -56,7 +58,7 @@ public static class BalloonScene
                 Skin = skin,
                 Looks = [.. Art.Series("balloons/balloon", Colors.Length).Zip(Colors.Select(Color.Hex))],
                 Cargo = cargo,
-                PowerupSprites = [.. new[] { "horizontal", "vertical", "bomb", "star" }.Select(kind => Art.Get($"board/powerup-{kind}"))],
+                PowerupSprites = [.. Powerups.Select(kind => Art.Get($"board/powerup-{kind}"))],
                 RewardDisplay = marker,
                 BalloonString = balloonString,
                 Scraps = scraps,

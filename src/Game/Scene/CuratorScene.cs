@@ -38,11 +38,15 @@ public static class CuratorScene
             Picture("curator/hat", 0.9f).At(-0.04f, 1.82f).Turned(5).Keep(out var hat),
             blasts[0].Node.At(-EyePose.Spacing, EyeHeight),
             blasts[1].Node.At(EyePose.Spacing, EyeHeight)).At(0, 0.86f);
-        var bust = new Node("Bust", Picture("curator/body").At(0, 0.5f), Picture("curator/bow-tie").At(0, 0.58f).Keep(out var bowTie), head);
+        var bust = new Node("Bust",
+            Picture("curator/body").At(0, 0.5f),
+            Picture("curator/bow-tie").At(0, 0.58f).Keep(out var bowTie),
+            head);
 
         var notice = new Node("Notice",
             new SpriteRenderer(Shapes.Panel(0.28f, 0.05f, 0, Ink)) { Size = new(2.9f, 0.6f) },
-            Label("", new TextStyle(new TextLook(0.36f, FontWeight.Black)), out var text)).At(0, 0.34f).Puffing(Puffs.Pop, out var puffer);
+            Label("", new TextStyle(new TextLook(0.36f, FontWeight.Black)), out var text))
+            .At(0, 0.34f).Puffing(Puffs.Pop, out var puffer);
         text.Color = Ink;
 
         var body = CuratorAnimations.Body(head, pupils, hat, monocle, bowTie, () => Scene.Get<CuratorManager>().PlayEyeExplosions());

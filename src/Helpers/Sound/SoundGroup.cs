@@ -56,5 +56,6 @@ public sealed class SoundGroup(params IReadOnlyList<AudioClip> sounds)
     public void PlaySoundAt(int index) => Play(GetSoundAt(index), null);
 
     private void Play(AudioClip clip, MixerGroup? group) =>
-        SoundManager.PlaySound(clip, DefaultVolume, DefaultPitch, DefaultVolumeVariability, DefaultPitchVariability, group ?? MixerGroup);
+        SoundManager.PlaySound(
+            clip, DefaultVolume, DefaultPitch, DefaultVolumeVariability, DefaultPitchVariability, group ?? MixerGroup);
 }

@@ -30,7 +30,8 @@ public sealed record SoundLayer(
     internal (string Field, string Problem)? Fault() => this switch
     {
         _ when Play is null == Noise is null => ("play", "give either an instrument or a noise band"),
-        { Play: { } name } when !Instrument.All.ContainsKey(name) => ("play", $"expected one of {string.Join(", ", Instrument.All.Keys)}"),
+        { Play: { } name } when !Instrument.All.ContainsKey(name) =>
+            ("play", $"expected one of {string.Join(", ", Instrument.All.Keys)}"),
         { Play: not null } when NoteNames.Length == 0 || NoteNames.Any(note => Scale.Parse(note) is null) =>
             ("notes", "expected notes of the scale C D E G A, such as \"C5 G5\""),
         { Noise: not (null or [>= 20 and <= 12000, >= 20 and <= 12000]) } => ("noise", "expected two frequencies from 20 to 12000"),
@@ -40,7 +41,8 @@ public sealed record SoundLayer(
         { Attack: < 0.0005f } => ("attack", "under half a millisecond it would click"),
         { Glide: <= 0 } => ("glide", "expected more than 0"),
         { At: < 0 } or { Every: < 0 } or { Hold: < 0 } => ("at", "at, every and hold cannot be negative"),
-        _ when Length <= Attack + Hold || End > 10 => ("length", "expected more than attack and hold together, and an end within 10 s"),
+        _ when Length <= Attack + Hold || End > 10 =>
+            ("length", "expected more than attack and hold together, and an end within 10 s"),
         _ => null,
     };
 }

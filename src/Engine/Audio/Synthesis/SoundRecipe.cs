@@ -22,13 +22,17 @@ public sealed record SoundRecipe(
     }
 
     public AudioClip[] MakeClips(string name) =>
-        [.. (Variants ?? [0]).Select((shift, variant) => new RecipeClip(name, [.. Layers.Where(layer => layer.From <= variant)], shift, variant))];
+    [
+        .. (Variants ?? [0]).Select((shift, variant) =>
+            new RecipeClip(name, [.. Layers.Where(layer => layer.From <= variant)], shift, variant)),
+    ];
 
     private (string Field, string Problem)? Fault()
     {
         if (MixerGroup is null) return ("group", $"expected one of {string.Join(", ", MixerGroup.All.Select(group => group.Name))}");
         if (Volume is <= 0 or > 1) return ("volume", "expected more than 0 and at most 1");
-        if (Variants is [] || Variants?.Any(shift => shift is < -5 or > 10) == true) return ("variants", "expected steps from -5 to 10");
+        if (Variants is [] || Variants?.Any(shift => shift is < -5 or > 10) == true)
+            return ("variants", "expected steps from -5 to 10");
         for (int i = 0; i < Layers.Length; i++)
         {
             if (Layers[i] is null) return ($"layers[{i}]", "expected an object");
