@@ -47,7 +47,9 @@ public class BalloonTests
     {
         using var game = Play(story == "plain" ? "rv00" : "rv01", prepare: game =>
         {
-            if (story != "no ad") game.PrepareForAds(wins: 0);
+            game.HasAds = story != "no ad";
+            game.Preferences.SetString(
+                "SavedAppData-HUXLegal", """{"cTermsAndPrivacyNoticeShown":true,"cTermsAndPrivacyAccepted":true}""");
             if (story == "broken ad") game.WriteSettings("""{ "ads": { "displayFailures": 1 } }""");
         });
         game.LetAdsLoad();

@@ -6,7 +6,6 @@ namespace Vantoria.Game;
 public static class BalloonScene
 {
     private static readonly uint[] Colors = [0xf0505f, 0x3f8cf2, 0x4fc46a, 0xae6cf0, 0xff9f2e];
-    private static readonly string[] Powerups = ["horizontal", "vertical", "bomb", "star"];
 
     private static BalloonManager Manager => Scene.Get<BalloonManager>();
 
@@ -58,7 +57,7 @@ public static class BalloonScene
                 Skin = skin,
                 Looks = [.. Art.Series("balloons/balloon", Colors.Length).Zip(Colors.Select(Color.Hex))],
                 Cargo = cargo,
-                PowerupSprites = [.. Powerups.Select(kind => Art.Get($"board/powerup-{kind}"))],
+                PowerupSprites = PieceTemplates.PowerupIcons,
                 RewardDisplay = marker,
                 BalloonString = balloonString,
                 Scraps = scraps,

@@ -5,6 +5,10 @@ public static class PieceTemplates
 {
     private const float GemSize = 0.94f;
 
+    /// <summary>Indexed by <see cref="PowerupType"/>.</summary>
+    public static Sprite[] PowerupIcons =>
+        Array.ConvertAll(["horizontal", "vertical", "bomb", "star"], name => Art.Get($"board/powerup-{name}"));
+
     public static IReadOnlyList<(Func<PooledObject> Template, int InitialSize)> All { get; } =
         [(Gem, 120), (Crate, 20), (Powerup, 60), (Machine, 20), (Vase, 20), (MegaCrate, 10)];
 
@@ -22,7 +26,7 @@ public static class PieceTemplates
             Puffer = puffer,
             RevealPuffer = reveal,
             Sr = icon,
-            Icons = Array.ConvertAll(["horizontal", "vertical", "bomb", "star"], name => Art.Get($"board/powerup-{name}")),
+            Icons = PowerupIcons,
         });
 
     private static GO_Crate Crate() => Piece("Crate", BoardMotion.Obstacle, out var puffer,
