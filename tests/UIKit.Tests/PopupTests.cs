@@ -31,6 +31,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_button_raises_its_own_action_once_though_its_renderer_is_refilled_or_clicked_while_leaving()
     {
+        _game.Press("Play");
         var last = new UIKitPopup(new UIE_Button { Text = "Leave", OnClickKey = "second" });
         var chained = new UIKitPopup(new UIE_Button { Text = "On", OnClickKey = "first", OpenNewPopup = true, NextPopup = last });
         _game.ShowKitPopup(new UIKitPopup(new UIE_Button { Text = "Close" }) { OnClosePopup = chained });

@@ -28,6 +28,23 @@ public class SettingsPopupTests
         }
     }
 
+    [Fact]
+    public void The_games_panel_leads_here_shares_its_switches_and_legal_hands_over_to_the_services()
+    {
+        using var game = TestGame.Start();
+        game.Press("Play");
+        game.Press("Settings");
+        game.Press("Sound");
+        game.Press("More");
+        Assert.Equal(["Settings", "Sound", "Off"], TestGame.KitTexts[..3]);
+
+        game.PressKitRow("Sound");
+        game.PressKitRow("Legal");
+
+        Assert.True(HUXSave.LoadBool("PK-SoundEnabled"));
+        Assert.Equal((false, true), (UIKitManager.InPopup, HUX.Popups.PopupManager.InPopup));
+    }
+
     [Theory]
     [InlineData("PK-SoundEnabled", "uikSoundEnabled")]
     [InlineData("uikSoundEnabled", "PK-SoundEnabled")]

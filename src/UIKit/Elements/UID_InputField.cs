@@ -11,7 +11,8 @@ public sealed class UID_InputField : UIElementDisplay<UIE_InputField>
 
     protected override IEnumerable<ISceneElement> Build()
     {
-        _inputField.Size = _bgImage.Size = new Vector2(Width, Height);
+        _bgImage.Size = new Vector2(Width, Height);
+        _inputField.Size = new Vector2(Width - KitLook.Inset, Height);
         _inputField.Edited += text =>
         {
             if (_saveKey is not null) HUXSave.SaveString(_saveKey, text);

@@ -46,7 +46,7 @@ public sealed class UIKitSettingsManager : Component
 
     private static void OpenLegal(int option)
     {
-        HUX.Helpers.HUXLegal.Shared.ShowLegalDialog();
+        HUXLegal.Shared.ShowLegalDialog();
         UIKitManager.TryOrganicClose();
     }
 }
