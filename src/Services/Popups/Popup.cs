@@ -51,7 +51,7 @@ public sealed class Popup
     private static string PathOf(string name) => $"{Folder}/{name}.json";
 }
 
-/// <param name="Art">The names of pictures under <c>content/art</c>, shown side by side.</param>
+/// <param name="Art">The names of pictures under <c>content/art</c>, shown side by side. A "+" lays one over another.</param>
 public sealed record Illustration(string[] Art, string Text);
 
 [JsonSourceGenerationOptions(

@@ -113,14 +113,14 @@ public sealed class PopupDisplay : Component, IPerFrame
     private static Node SideBySide(string[] names, Vector2 room)
     {
         const float gap = 0.08f;
-        var sprites = Array.ConvertAll(names, Art.Get);
-        var size = new Vector2(sprites.Sum(sprite => sprite.Size.X + gap) - gap, sprites.Max(sprite => sprite.Size.Y));
+        var pictures = Array.ConvertAll(names, name => Array.ConvertAll(name.Split('+'), Art.Get));
+        var size = new Vector2(pictures.Sum(layers => layers[0].Size.X + gap) - gap, pictures.Max(layers => layers[0].Size.Y));
         var row = new Node("Art").Scaled(Math.Min(room.X / size.X, room.Y / size.Y));
         float left = -size.X / 2;
-        foreach (var sprite in sprites)
+        foreach (var layers in pictures)
         {
-            row.Add(new Node("Picture", new SpriteRenderer(sprite)).At(left + sprite.Size.X / 2, 0));
-            left += sprite.Size.X + gap;
+            row.Add(new Node("Picture", layers.Select(layer => new SpriteRenderer(layer))).At(left + layers[0].Size.X / 2, 0));
+            left += layers[0].Size.X + gap;
         }
         return row;
     }

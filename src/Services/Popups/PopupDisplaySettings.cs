@@ -6,12 +6,12 @@ public sealed record PopupDisplaySettings
     public float Width { get; init; } = 8.8f;
 
     /// <summary>Kept free above and below the card, for the ribbon too.</summary>
-    public float YPadding { get; init; } = 1;
+    public float YPadding { get; init; } = 1.2f;
 
     public float InfoYPadding { get; init; } = 0.45f;
 
     public float TitleFontSize { get; init; } = 0.7f;
-    public float TitleWidth { get; init; } = 7;
+    public float TitleWidth { get; init; } = 6;
     /// <summary>The room that the ribbon takes of the card.</summary>
     public float TitlePadding { get; init; } = 0.75f;
 

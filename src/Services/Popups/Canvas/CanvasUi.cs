@@ -21,7 +21,7 @@ public static class CanvasUi
     public static Color Purple => Color.Hex(0xae6cf0);
 
     /// <summary>What dims the game behind a card.</summary>
-    public static Color Shade => Color.Hex(0x1d1730).WithAlpha(0.72f);
+    public static Color Shade => Color.Hex(0x22134f).WithAlpha(0.72f);
 
     public static Vector2 PageSize => new(10, 17.78f);
 
@@ -43,7 +43,7 @@ public static class CanvasUi
 
     /// <summary>White in an ink outline.</summary>
     public static TextRenderer Headline(string text, float size, float width) =>
-        new(text, new TextLook(size, FontWeight.Black) { OutlineWidth = 0.13f, OutlineColor = Ink, Drop = 0.06f })
+        new(text, new TextLook(size, FontWeight.Black) { OutlineWidth = 0.11f, OutlineColor = Ink, Drop = 0.05f })
         {
             Box = new Vector2(width, 0),
             AutoSize = true,

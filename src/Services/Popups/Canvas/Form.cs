@@ -24,7 +24,7 @@ public sealed class Form : Component, IPerFrame
     /// <param name="content">Laid out around the middle of the card.</param>
     public Node Build(string title, float height, params IEnumerable<ISceneElement> content)
     {
-        _card.With(Card(new Vector2(Width, height)), Ribbon(Purple, 7, Headline(title, 0.7f, 6.3f)).At(0, height / 2)).With(content);
+        _card.With(Card(new Vector2(Width, height)), Ribbon(Purple, 6, Headline(title, 0.7f, 5.3f)).At(0, height / 2)).With(content);
         return new Node(title, this, new PointerTarget { CoversWindow = true }, _shade, _card) { IsCanvas = true };
     }
 

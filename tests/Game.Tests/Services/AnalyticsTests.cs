@@ -1,0 +1,105 @@
+using HUX.Helpers;
+using HUX.Saving;
+using Vantoria.LocalServices;
+
+namespace Vantoria.Game.Tests;
+
+public class AnalyticsTests
+{
+    [Theory]
+    [InlineData(0.1f, "0.1000000015", "0.10000000149011612")]
+    [InlineData(2.5, "2.5", "2.5")]
+    [InlineData(7, "7", "7")]
+    [InlineData(true, "True", "1")]
+    [InlineData(float.NaN, "NaN", "\"NaN\"")]
+    [InlineData("a\nb", "a\nb", "\"a\\nb\"")]
+    public void Each_service_gets_a_value_in_its_own_form(object value, string asText, string asTyped)
+    {
+        using var game = TestGame.Start();
+        HUXAnalytics.Shared.SendTEvent("tValue", "value", value);
+
+        Assert.Equal(asText, (string?)Assert.Single(game.Events()[^1]["parameters"]!.AsObject()).Value);
+        Assert.Equal(asTyped, game.Events(LocalAnalytics.Service)[^1]["parameters"]!["value"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void Guards_outlive_the_run_and_developers_get_a_copy()
+    {
+        using var game = TestGame.Start();
+        SendGuarded();
+        game.Relaunch();
+        SendGuarded();
+        HUXSave.SaveBool(HUXDebug.DevModeKey, true);
+        HUXSave.SaveInt("Analytics_xVersion_lastSentInVC", 1);
+        SendGuarded();
+
+        Assert.Equal("xOnce xVersion xVersion xVersion_dev", game.EventNames().Named("x"));
+
+        static void SendGuarded()
+        {
+            HUXAnalytics.Shared.SendEventOnce("xOnce");
+            HUXAnalytics.Shared.SendParamEventOnce("xOnce", new EventParams());
+            HUXAnalytics.Shared.SendEventOncePerVC("xVersion");
+        }
+    }
+
+    [Fact]
+    public void Events_wait_for_an_analytics_service_that_starts_late()
+    {
+        using var game = TestGame.Start();
+        var slow = new SlowAnalytics();
+        game.RelaunchWith(() => slow);
+        Assert.Empty(slow.Logged);
+
+        slow.HasApp = true;
+        game.Step();
+        Assert.Contains("cColdLaunch", slow.Logged);
+    }
+
+    [Fact]
+    public void Quitting_writes_every_event_and_a_full_log_is_moved_aside()
+    {
+        using var game = TestGame.Start();
+        string path = Path.Combine(game.DataDirectory, EventLog.FileName);
+        HUXAnalytics.Shared.SendTEvent("tHuge", "value", new string('x', 3 << 20));
+        DiskWriter.Flush();
+        HUXAnalytics.Shared.SendEvent("cLast");
+        game.Quit();
+
+        Assert.StartsWith("{\"name\":\"cLast\"", File.ReadAllText(path));
+        Assert.Contains("tHuge", File.ReadAllText(Path.Combine(game.DataDirectory, "events.old.jsonl")));
+    }
+
+    [Theory]
+    [InlineData("https://vantoria.example/a?b=c", true)]
+    [InlineData("pages/terms.html", true)]
+    [InlineData("pages/../settings/links.json", false)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("market://details?id=x", false)]
+    [InlineData(null, false)]
+    public void Only_web_addresses_and_bundled_pages_are_opened(string? url, bool opens)
+    {
+        using var game = TestGame.Start();
+        HUXUtilities.GoToUrl(url);
+
+        Assert.Equal(opens, game.OpenedUrls.Count == 1);
+    }
+
+    private sealed class SlowAnalytics : Component, IAnalyticsSdk
+    {
+        public List<string> Logged { get; } = [];
+
+        public bool HasApp { get; set; }
+
+        public bool CollectionEnabled { get; set; }
+
+        public void CreateApp() { }
+
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Logged.Add(name);
+
+        public void SetUserId(string? id) { }
+
+        public void SetUserProperty(string name, string? value) { }
+    }
+}
