@@ -19,7 +19,7 @@ internal static class CommandLine
             Description = "The folder for saves, settings and logs.",
             HelpName = "DIR",
             DefaultValueFactory = _ => DataFolder.DefaultLocation,
-            Validators = { Require(path => path.Length > 0 && !path.StartsWith("--", StringComparison.Ordinal), "--data-dir needs a folder.") },
+            Validators = { Require(path => path is not ([] or ['-', '-', ..]), "--data-dir needs a folder.") },
         };
         var testCodes = new Option<string[]>("--test-code")
         {
@@ -37,11 +37,14 @@ internal static class CommandLine
         var command = new RootCommand("Vantoria, a match-3 game with a collection to complete.") { dataDirectory, testCodes, url };
         command.Directives.Clear();
         command.SetAction(line => play(new LaunchRequest(
-            line.GetRequiredValue(dataDirectory), line.GetValue(url) ?? "", new LaunchOptions { TestCodes = line.GetValue(testCodes) ?? [] })));
+            line.GetRequiredValue(dataDirectory),
+            line.GetValue(url) ?? "",
+            new LaunchOptions { TestCodes = line.GetValue(testCodes) ?? [] })));
 
         // A link comes from outside, and must not be able to name a file of further arguments.
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (parsed.Action is not ParseErrorAction) return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        if (parsed.Action is not ParseErrorAction)
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 
         Console.Error.WriteLine($"vantoria: {parsed.Errors[0].Message} See vantoria --help.");
         return UsageError;

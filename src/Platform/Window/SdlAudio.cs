@@ -41,12 +41,14 @@ internal sealed unsafe class SdlAudio : IDisposable
     // Left to itself, ALSA fills the terminal with its search for a device that is not there.
     private static void QuietenAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
-
-        [UnmanagedCallersOnly]
-        static void Ignore() { }
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa)) return;
+        if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint export)) return;
+        var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)export;
+        setErrorHandler(&IgnoreAlsaError);
     }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int totalBytes)

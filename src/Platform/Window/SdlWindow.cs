@@ -72,7 +72,8 @@ public sealed unsafe class SdlWindow : IDisposable
 
         // With no display SDL falls back on a driver that shows nothing, which is only of use to someone who asked for it.
         bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
-        if (started && (SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null)) return;
+        bool showsNothing = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
+        if (started && (!showsNothing || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null)) return;
         throw new StartupException($"There is no display to open a window on{(started ? "" : $" ({SDL_GetError()})")}.");
     }
 

@@ -30,7 +30,8 @@ internal sealed class BareWindow : IDisposable
         for (int i = 0; i < _vertices.Length; i++)
         {
             var corner = Corners[i % 4];
-            _vertices[i] = new Vertex(QuadField.Position(i / 4, _frame, size) + (corner - new Vector2(0.5f)) * QuadField.QuadSize, Vector4.One, corner);
+            var position = QuadField.Position(i / 4, _frame, size) + (corner - new Vector2(0.5f)) * QuadField.QuadSize;
+            _vertices[i] = new Vertex(position, Vector4.One, corner);
         }
         DrawBatch batch = new(_texture, new Rect(Vector2.Zero, size), 0, _vertices.Length, 0, _indices.Length);
         _window.Renderer.Show(Color.Black, [batch], _vertices, _indices);

@@ -55,7 +55,8 @@ internal static class BenchCommand
         try
         {
             string tool = Path.ChangeExtension(typeof(BenchCommand).Assembly.Location, null);
-            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", tool, .. Environment.GetCommandLineArgs()[1..]]);
+            string[] arguments = Environment.GetCommandLineArgs()[1..];
+            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", tool, .. arguments]);
             again.WaitForExit();
             return again.ExitCode;
         }
