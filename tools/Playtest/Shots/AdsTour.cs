@@ -8,11 +8,7 @@ internal sealed class AdsTour : Tour
 {
     protected override void Play()
     {
-        var game = Start(game =>
-        {
-            game.HasAds = true;
-            game.Preferences.SetInt(HUXDebug.AdsModeKey, (int)HUXDebug.AdsMode.ForceOn);
-        });
+        var game = Start(game => game.PrepareForAds());
         game.LetAdsLoad();
         game.Press("Play");
         Snap("ad-banner");
