@@ -17,5 +17,5 @@ public static class BackgroundScene
         from column in Enumerable.Range(0, WallpaperColumns)
         from row in Enumerable.Range(-WallpaperRows / 2, WallpaperRows)
         select Themed("Tile", new SpriteRenderer(Art.Get("backgrounds/pattern")), PaletteSettingsUIColor.UIPrimary)
-            .At(side * (CameraRig.DesignWidth / 2 + WallpaperTile * (column + 0.5f)), row * WallpaperTile);
+            .At(side * (CameraRig.WidestWidth / 2 + WallpaperTile * (column + 0.5f)), row * WallpaperTile);
 }

@@ -7,6 +7,9 @@ public static class CameraRig
 {
     public const float DesignWidth = 10;
 
+    /// <summary>What the camera shows across at the widest aspect.</summary>
+    public const float WidestWidth = DesignWidth * WidestAspect / DesignAspect;
+
     private const float DesignAspect = 9f / 16;
 
     /// <summary>A window wider than this shows more background, not a wider game.</summary>

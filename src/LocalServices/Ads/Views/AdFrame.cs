@@ -14,7 +14,7 @@ internal sealed class AdFrame(AdFormat format, IAdMediation mediation) : Compone
     private const float PhoneHeight = 50, TabletHeight = 90, RectangleHeight = 250;
 
     private readonly Node _card = new("Card");
-    private readonly SpriteRenderer _strip = Flat(default, Color.Hex(0x1d1730), 0.01f);
+    private readonly SpriteRenderer _strip = Flat(default, Ink, radius: 1);
     private readonly TipPicture _tip = format == AdFormat.Banner ? BannerTip() : RectangleTip();
     private Func<HouseCard>? _clicked;
     private AdViewPosition _position;
@@ -102,7 +102,7 @@ internal sealed class AdFrame(AdFormat format, IAdMediation mediation) : Compone
             _ => (new Vector2(_position.Offset.X, _position.Offset.Y) * Screen.DensityScale + CardSize * _card.Scale / 2 - edge) * new Vector2(1, -1),
         };
         _card.Opacity = _position.Anchor == AdViewAnchor.Offset ? _presence : 1;
-        (_strip.Enabled, _strip.Size) = (isFooter, new Vector2(Screen.WindowSize.X, height));
+        (_strip.Enabled, _strip.Size) = (isFooter, new Vector2(Screen.WindowSize.X + 2, height));
         _strip.Node.LocalPosition = _card.LocalPosition;
     }
 }

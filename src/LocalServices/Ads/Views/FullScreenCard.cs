@@ -37,6 +37,7 @@ internal sealed class FullScreenCard(HouseCard card, float? rewardSeconds) : Com
     };
 
     public Node Build() => _takeover.Build("Full-screen ad", this,
+        new Node("Rays", new SpriteRenderer(Art.Get("capsule/sunbeam")) { Color = Color.White.WithAlpha(0.3f) }).Scaled(3.4f).At(0, 2),
         new Node("Card", Panel(new(8.8f, 12.4f), Paper, 0.7f),
             new Node("Well", Tip.Well, new Node("Art", Tip)).At(0, 3.3f),
             new Node("Title", Tip.Title).At(0, -0.1f),

@@ -22,8 +22,8 @@ internal sealed class Takeover : Component, IPerFrame
 
     public void Tint(Color color)
     {
-        _background.SetColor("top", Color.Lerp(color, Ink, 0.15f));
-        _background.SetColor("bottom", Color.Lerp(color, Ink, 0.7f));
+        _background.SetColor("top", color);
+        _background.SetColor("bottom", Color.Lerp(color, Color.Hex(0x4a2fa0), 0.7f));
     }
 
     public void Close(Action? then = null)

@@ -1,0 +1,122 @@
+using HUX.Helpers;
+using Vantoria.LocalServices;
+
+namespace Vantoria.Game.Tests;
+
+public sealed class AdLoadingTests : AdTests
+{
+    [Theory]
+    [InlineData(7, "", "", "rewarded")]
+    [InlineData(8, "", "", "rewarded full banner")]
+    [InlineData(0, "AF_Attr-campaign", "spring incentive", "rewarded full banner")]
+    [InlineData(0, "AF_Attr-sub1", "rewarded", "rewarded")]
+    [InlineData(0, "huxAdsMode", "2", "rewarded full banner")]
+    [InlineData(8, "huxAdsMode", "1", "")]
+    public void TheGateDecidesWhichAdsLoad(int wins, string key, string value, string loaded)
+    {
+        using var game = Start(wins, game =>
+        {
+            if (int.TryParse(value, out int number)) game.Preferences.SetInt(key, number);
+            else game.Preferences.SetString(key, value);
+        });
+        Assert.Equal(loaded, string.Join(' ', new[] { "rewarded", "full", "banner" }.Where(type => Count(type, "load") > 0)));
+        Assert.Equal(loaded.Contains("banner"), Screen.FooterHeight > 0);
+        Assert.Null(game.AdOnScreen);
+    }
+
+    [Fact]
+    public void NoAdLoadsBeforeTheTermsAreAccepted()
+    {
+        using var game = Start(prepare: game => game.Preferences.SetString("SavedAppData-HUXLegal", "{}"));
+        HUXUniques.Shared.GameStarted();
+        game.Run(60);
+        Assert.False(Ads.ShowFull(NewGame));
+        Assert.Equal((0, 0, 0, 0f), (Count("full", "req"), Count("rewarded", "req"), Count("banner", "load"), Screen.FooterHeight));
+
+        game.Press("Accept");
+        game.LetAdsLoad();
+        Assert.True(Ads.ShowFull(NewGame));
+        Assert.True(Screen.FooterHeight > 0);
+    }
+
+    [Theory]
+    [InlineData("fill", 0, "NoFill|No network had ")]
+    [InlineData("loadFailures", 1, "NetworkError|The ad server d")]
+    public void AFailedLoadIsRetriedTwiceAndThenOnlyWhenTheAdIsWanted(string setting, int value, string notes)
+    {
+        using var game = Start(prepare: game => game.WriteSettings($$"""{ "ads": { "{{setting}}": {{value}} } }"""));
+        game.Run(10);
+        Assert.Equal(1, Count("rewarded", "req"));
+        game.Run(60);
+        var state = Ads.AdPlacementStates[Rewarded];
+        Assert.Equal((3, "load_fail", notes, "failed_to_load"), (state.ReqAttemptSinceLastImp, state.State, state.Notes, state.ReqOrigin));
+        Assert.Equal(0, Screen.FooterHeight);
+
+        Change(settings => settings with { Fill = 1, LoadFailures = 0 });
+        Assert.False(Ads.ShowFull(Rewarded));
+        game.LetAdsLoad();
+        Assert.True(Ads.IsRewardedReady(Rewarded));
+    }
+
+    [Theory]
+    [InlineData(3600, "")]
+    [InlineData(3601, $"{NewGame} {GameWon} {Rewarded}")]
+    [InlineData(14401, $"{OnResume} {NewGame} {GameWon} {Rewarded}")]
+    public void AdsThatHaveGrownOldAreLoadedAgain(int age, string refreshed)
+    {
+        using var game = Start();
+        game.Clock.Advance(TimeSpan.FromSeconds(age - 0.2));
+        Ads.RefreshStaleFullsSkipCheck(false);
+        Assert.Equal(refreshed, string.Join(' ', Ads.AdPlacementStates.Where(unit => unit.Value.ReqOrigin == "refresh_stale").Select(unit => unit.Key)));
+    }
+
+    [Fact]
+    public void OnlyAUnitsFirstRequestGoesThroughThePreBid()
+    {
+        using var game = Start(prepare: game => game.WriteSettings("""{ "ads": { "bids": 0 } }"""));
+        Sdks.Mediation.Interstitials.SetLocalExtraParameter(NewGame, IPreBid.ResponseKey, new Bid("slot-new-game", Price: 1));
+
+        // A second bid request would find nobody and withdraw this bid.
+        Ads.FetchALInterstitial(NewGame, "refresh_stale");
+        game.LetAdsLoad();
+        Assert.Equal("slot-new-game", Ads.AdPlacementStates[NewGame].NetworkAdUnitId);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("no-such-unit")]
+    public void AnEmptyOrUnknownUnitIsRefused(string? unit)
+    {
+        using var game = Start(prepare: game => game.Preferences.SetInt(HUXDebug.DevModeKey, 1));
+        Assert.False(Ads.ShowFull(unit));
+        Assert.False(Ads.ShowRewardedAd(unit, true, "shop"));
+        Assert.False(Ads.IsRewardedReady(unit));
+        Assert.Equal(1, Count("rewarded", "req"));
+    }
+
+    [Fact]
+    public void AMissingUnitIdSwitchesJustThatAdOff()
+    {
+        using var game = Start(prepare: game =>
+            game.WriteSettings("""{ "specials": { "APPLOVIN_BANNER": "", "APPLOVIN_INTERSTITIAL_ONRESUME": "" } }"""));
+        LeaveFor(game, 3600);
+        Assert.True(Ads.ShowFull(GameWon));
+        game.CloseAd();
+        Assert.Equal((null, 0f), (game.AdOnScreen, Screen.FooterHeight));
+    }
+
+    [Fact]
+    public void TheDebuggerListsTheUnitsAndGivesTheGameBack()
+    {
+        using var game = Start(wins: 0);
+        Sdks.Mediation.ShowDebugger();
+        game.Run(1);
+        string page = string.Join('|', Scene.Get<LocalMediation>().Node.Descendants<TextRenderer>().Select(label => label.Text));
+        Assert.Contains($"{Rewarded}|loaded from House|{OnResume}|not requested", page);
+
+        game.ClickAdButton("Close");
+        game.Run(1);
+        Assert.False(Intermission.IsOn);
+    }
+}

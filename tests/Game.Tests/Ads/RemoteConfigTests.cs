@@ -1,0 +1,83 @@
+using HUX.Helpers;
+
+namespace Vantoria.Game.Tests;
+
+public sealed class RemoteConfigTests : AdTests
+{
+    private static string Mediator => Sdks.RemoteConfig.GetString("ads_mediator");
+
+    [Fact]
+    public void AServerIsAskedOnceAQuarterOfAnHourAndItsValuesOutliveIt()
+    {
+        var reply = new HttpReply("""{ "ads_mediator": "FIRST" }""");
+        using var server = new LoopbackServer(_ => reply);
+        using var game = Launch(server.Url());
+        Assert.Equal("FIRST", Mediator);
+
+        reply = new HttpReply("""{ "ads_mediator": "SECOND", "level": 3 }""");
+        RelaunchAfter(game, minutes: 10);
+        Assert.Equal(("FIRST", 1), (Mediator, server.Requests.Count));
+        RelaunchAfter(game, minutes: 5);
+        Assert.Equal(("SECOND", "3"), (Mediator, Sdks.RemoteConfig.GetString("level")));
+        RelaunchAfter(game, minutes: 15);
+        reply = new HttpReply("", 500);
+        RelaunchAfter(game, minutes: -60);
+
+        Assert.Equal(("SECOND", 4), (Mediator, server.Requests.Count));
+        Assert.Equal(["cRemoteConfigLoadedFirst", "cFOVRemoteConfigLoaded", "cRemoteConfigLoadedNotFirst", "cRemoteConfigFailedToLoad"],
+            game.EventNames().Where(name => name.Contains("RemoteConfig")));
+    }
+
+    [Theory]
+    [InlineData("", null, "APPLOVIN", null)]
+    [InlineData("remote.json", """{ "ads_mediator": "OTHER" }""", "OTHER", null)]
+    [InlineData("remote.json", """{ "other": [null, {}] }""", "APPLOVIN", null)]
+    [InlineData("remote.json", """["ads_mediator"]""", "APPLOVIN", "LastFetchStatus.Failure: InvalidAnswer")]
+    [InlineData("remote.json", """{ "ads_mediator": "\ud800" }""", "APPLOVIN", "LastFetchStatus.Failure: InvalidAnswer")]
+    [InlineData("remote.json", null, "APPLOVIN", "LastFetchStatus.Failure: Unreachable")]
+    public void OnlyASoundFileIsActivated(string source, string? file, string mediator, string? failure)
+    {
+        using var game = Launch(source, file);
+        Assert.Equal((mediator, failure), (Mediator, (string?)Sent(game, "cRemoteConfigFailedToLoad").SingleOrDefault()?["cDetails"]));
+
+        bool activated = false;
+        HUXRemoteConfig.Shared.DelFetchAndActivateComplete = () => activated = true;
+        HUXRemoteConfig.Shared.FetchAndActivateServerValues();
+        HUXRemoteConfig.Shared.FetchAndActivateServerValues();
+        game.Run(0.1f);
+        Assert.Equal((failure is null, 2), (activated, HUXRemoteConfig.Shared.Requests));
+    }
+
+    [Fact]
+    public void DefaultsThatAreNotPlainValuesAreReported()
+    {
+        using var game = Launch("");
+        HUXRemoteConfig.Shared.InitRemoteConfig(new Dictionary<string, object> { ["odd"] = new object() });
+        game.Step();
+        Assert.Contains("odd", (string?)Sent(game, "cRCSetDefsExcErr").Single()["cDetails"]);
+    }
+
+    private static TestGame Launch(string source, string? file = null)
+    {
+        var game = TestGame.Start(game =>
+        {
+            game.WriteSettings($$"""{ "remoteConfig": { "source": "{{source}}" } }""");
+            if (file is not null) File.WriteAllText(Path.Combine(game.DataDirectory, source), file);
+        });
+        AwaitFetch(game);
+        return game;
+    }
+
+    private static void RelaunchAfter(TestGame game, int minutes)
+    {
+        game.Clock.Advance(TimeSpan.FromMinutes(minutes));
+        game.Relaunch();
+        AwaitFetch(game);
+    }
+
+    private static void AwaitFetch(TestGame game)
+    {
+        game.Await(() => !HUXRemoteConfig.Shared.FetchInProgress);
+        game.Run(0.1f);
+    }
+}
