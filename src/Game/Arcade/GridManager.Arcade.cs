@@ -85,6 +85,7 @@ public sealed partial class GridManager
             foreach (var space in GridSpaces) space.HeldObject?.DisplayError(Int2.Up, inBounds: false);
             yield return Wait.Seconds(TremorInterval);
         }
+        Scene.Get<MenuManager>().DisplayPracticeGameOverAd();
         Scene.Get<ArcadeGameOverPanel>().Show();
     }
 }
