@@ -13,12 +13,11 @@ public sealed partial class TestGame
 
     private static LocalMediation Mediation => Scene.Get<LocalMediation>();
 
-    /// <summary>Before the launch: ads fill, for a player who has accepted the terms and seen both prompts.</summary>
+    /// <summary>Before the launch: ads fill, for a player who has seen both prompts.</summary>
     /// <param name="wins">Eight open the ad gate.</param>
     public void PrepareForAds(int wins = 8)
     {
         HasAds = true;
-        Preferences.SetString("SavedAppData-HUXLegal", """{"cTermsAndPrivacyNoticeShown":true,"cTermsAndPrivacyAccepted":true}""");
         Preferences.SetString("SavedAppData-HUXUniques", $$"""{"cLTGamesWon":{{wins}}}""");
         Preferences.SetInt("RZ_RateWidget", 1);
         Preferences.SetInt("RZ_ShareWidget", 1);

@@ -48,13 +48,15 @@ public sealed class AdAnalyticsTests : AdTests
         LeaveFor(game, 1801);
         Ads.ShowFull(Rewarded);
 
-        var states = game.Events().Where(line => line["parameters"]!["cState"] is not null).ToList();
+        var states = game.Events().Where(line => (string?)line["parameters"]!["cShortName"] == "BL").ToList();
         Assert.Equal(
             ["cAdShouldShow load_success 1 1", "cAdDidShow load_success 1 1", "cAdDidShow2Sec showing 1 1", "cAdClicked showing 1 1",
                 "cAdClosed requested 1 1", "cAdShouldShow requested 1 2"],
-            states.Select(line => line["parameters"] is { } sent ? $"{line["name"]} {sent["cState"]} {sent["cSeshAdShouldShow"]} {sent["cLTAdShouldShow"]}" : ""));
+            from line in states
+            let sent = line["parameters"]!
+            select $"{line["name"]} {sent["cState"]} {sent["cSeshAdShouldShow"]} {sent["cLTAdShouldShow"]}");
         var first = states[0]["parameters"]!;
-        Assert.Equal(("BL", "-1", "False"), ((string?)first["cShortName"], (string?)first["cSecSinceLastImpStart"], (string?)first["cAdGateSatisfied"]));
+        Assert.Equal(("-1", "False"), ((string?)first["cSecSinceLastImpStart"], (string?)first["cAdGateSatisfied"]));
         Assert.Null(first["cAdsLTFullStats"]);
         Assert.Empty(Sent(game, "cAdShouldShow", LocalAnalytics.Service));
     }

@@ -27,13 +27,13 @@ public sealed class AdLoadingTests : AdTests
     [Fact]
     public void NoAdLoadsBeforeTheTermsAreAccepted()
     {
-        using var game = Start(prepare: game => game.Preferences.SetString("SavedAppData-HUXLegal", "{}"));
+        using var game = Start(prepare: game => game.MeetsTerms = true);
         HUXUniques.Shared.GameStarted();
         game.Run(60);
         Assert.False(Ads.ShowFull(NewGame));
         Assert.Equal((0, 0, 0, 0f), (Count("full", "req"), Count("rewarded", "req"), Count("banner", "load"), Screen.FooterHeight));
 
-        game.Press("Accept");
+        game.Choose("Accept");
         game.LetAdsLoad();
         Assert.True(Ads.ShowFull(NewGame));
         Assert.True(Screen.FooterHeight > 0);

@@ -63,12 +63,15 @@ public sealed class BannerTests : AdTests
     [Fact]
     public void WithoutTheServicesRefreshATimerAsksAgainUntilFocusIsLost()
     {
-        using var game = Start(prepare: game => game.WriteSettings("""{ "ads": { "startSeconds": 1000 } }"""));
-        int failuresBefore = Count("banner", "fail");
+        using var game = TestGame.Start(game =>
+        {
+            game.PrepareForAds();
+            game.WriteSettings("""{ "ads": { "startSeconds": 1000 } }""");
+        });
         Ads.RestartBanners(force: false);
         game.Run(35);
         Assert.Equal((3, "timer"), (Ads.AdPlacementStates[Banner].ReqAttemptSinceLastImp, Ads.AdPlacementStates[Banner].ReqOrigin));
-        Assert.Equal(3, Count("banner", "fail") - failuresBefore);
+        Assert.Equal(3, Count("banner", "fail"));
 
         LeaveFor(game, 1);
         game.Run(35);
