@@ -64,7 +64,7 @@ public sealed class LocalMediation : Component, IAdMediation
     public void Initialize(IEnumerable<string?> unitIds)
     {
         UnitIds = [.. unitIds.OfType<string>().Distinct()];
-        _startUp ??= StartRoutine(StartUp(AdSettings.Current.StartSeconds));
+        _startUp ??= StartRoutine(StartUp());
     }
 
     public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
@@ -75,9 +75,11 @@ public sealed class LocalMediation : Component, IAdMediation
 
     protected override void OnCreate() => Scene.Get<LocalDevice>().KeywordCheckAnswered += Network.AnswerKeywordCheck;
 
-    private IEnumerator<Wait> StartUp(float seconds)
+    private IEnumerator<Wait> StartUp()
     {
-        yield return Wait.RealSeconds(seconds);
+        // Reading the settings can wait until the game is on screen.
+        yield return Wait.Until(() => Time.FrameCount > 1);
+        yield return Wait.RealSeconds(AdSettings.Current.StartSeconds);
         IsInitialized = true;
         Initialized?.Invoke();
     }

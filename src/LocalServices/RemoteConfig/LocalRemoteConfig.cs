@@ -38,8 +38,7 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
         App.Defer(() => onDone(default));
     }
 
-    public void Fetch(Action<ConfigResult> onDone) =>
-        StartRoutine(Fetch(Settings.Read("remoteConfig", RemoteConfigJson.Default.RemoteConfigSettings).Source, onDone));
+    public void Fetch(Action<ConfigResult> onDone) => StartRoutine(FetchFromSource(onDone));
 
     public void Activate(Action<ConfigResult> onDone)
     {
@@ -61,10 +60,13 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
         }
     }
 
-    private IEnumerator<Wait> Fetch(string source, Action<ConfigResult> onDone)
+    private IEnumerator<Wait> FetchFromSource(Action<ConfigResult> onDone)
     {
         LastFetch = LastFetch with { Status = FetchStatus.Pending };
-        yield return Wait.Frame;
+
+        // None of this may hold up the first frame.
+        yield return Wait.Until(() => Time.FrameCount > 1);
+        string source = Settings.Read("remoteConfig", RemoteConfigJson.Default.RemoteConfigSettings).Source;
 
         // A clock that was set back must not keep old values for ever.
         var age = Clock.UtcNow - Stored.FetchedAt;

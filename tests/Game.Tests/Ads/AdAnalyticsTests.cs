@@ -48,7 +48,7 @@ public sealed class AdAnalyticsTests : AdTests
         LeaveFor(game, 1801);
         Ads.ShowFull(Rewarded);
 
-        var states = game.Events().Where(line => (string?)line["parameters"]!["cShortName"] == "BL").ToList();
+        var states = game.Events().Where(line => (string?)line["parameters"]!["cMediatorPlacementId"] == Rewarded).ToList();
         Assert.Equal(
             ["cAdShouldShow load_success 1 1", "cAdDidShow load_success 1 1", "cAdDidShow2Sec showing 1 1", "cAdClicked showing 1 1",
                 "cAdClosed requested 1 1", "cAdShouldShow requested 1 2"],

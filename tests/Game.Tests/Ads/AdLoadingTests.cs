@@ -33,7 +33,7 @@ public sealed class AdLoadingTests : AdTests
         Assert.False(Ads.ShowFull(NewGame));
         Assert.Equal((0, 0, 0, 0f), (Count("full", "req"), Count("rewarded", "req"), Count("banner", "load"), Screen.FooterHeight));
 
-        game.Choose("Accept");
+        game.Choose("Continue");
         game.LetAdsLoad();
         Assert.True(Ads.ShowFull(NewGame));
         Assert.True(Screen.FooterHeight > 0);
