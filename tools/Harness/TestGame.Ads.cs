@@ -24,7 +24,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>Waits until everything that was just requested has had the time to load.</summary>
-    public void LetAdsLoad() => Run(AdSettings.Current.StartSeconds + AdSettings.Current.BidSeconds + AdSettings.Current.LoadSeconds + 0.5f);
+    public void LetAdsLoad() =>
+        Run(AdSettings.Current.StartSeconds + AdSettings.Current.BidSeconds + AdSettings.Current.LoadSeconds + 0.5f);
 
     /// <summary>Closes the ad at once, which earns no reward.</summary>
     public void CloseAd() => LeaveAd("Close");

@@ -28,8 +28,8 @@ public sealed record AdSettings(
     internal static bool Happens(float share) => share > 0 && Rng.Cosmetic.Value() <= share;
 }
 
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(AdSettings))]
 [JsonSerializable(typeof(HouseCard[]))]
 internal sealed partial class AdsJson : JsonSerializerContext;

@@ -5,7 +5,7 @@ namespace Vantoria.LocalServices;
 /// <summary>A loaded ad: what the game is told about it, and what it shows.</summary>
 internal sealed record HouseAd(AdInfo Info, HouseCard Card);
 
-/// <summary>The one ad network of the local mediation. It deals the house cards in turn, and talks to the game in native messages.</summary>
+/// <summary>The local mediation's one network. It deals the house cards in turn, and talks to the game in native messages.</summary>
 internal sealed class HouseNetwork
 {
     private readonly Dictionary<string, bool> _keywordAnswers = [];

@@ -2,7 +2,7 @@ using HUX.Helpers;
 
 namespace Vantoria.LocalServices;
 
-/// <summary>What the four formats of the local mediation share: the slow load, its failures, and the late word to the listener.</summary>
+/// <summary>What the local mediation's formats share: the slow load, its failures, and the late word to the listener.</summary>
 internal abstract class LocalAdChannel(LocalMediation mediation, AdFormat format) : IAdChannel
 {
     private readonly Dictionary<string, Bid> _bids = [];
@@ -27,7 +27,7 @@ internal abstract class LocalAdChannel(LocalMediation mediation, AdFormat format
     protected IEnumerator<Wait> Fetch(string unit, Action<HouseAd?> take)
     {
         Note(unit, "loading");
-        var error = mediation.IsInitialized ? null : new AdError(AdErrorCode.NotInitialized, "The mediation service has not been started.");
+        var error = mediation.IsInitialized ? null : new AdError(AdErrorCode.NotInitialized, "Mediation has not started.");
         yield return Wait.RealSeconds(error is null ? AdSettings.Current.LoadSeconds : 0);
 
         if (error is null && AdSettings.Happens(AdSettings.Current.LoadFailures))
@@ -47,7 +47,8 @@ internal abstract class LocalAdChannel(LocalMediation mediation, AdFormat format
         return mediation.Network.Click(ad);
     }
 
-    protected void ReportImpression(AdInfo ad) => Tell(ad.UnitId, $"paid ${ad.Revenue:0.0000}", listener => listener.OnRevenuePaid(ad));
+    protected void ReportImpression(AdInfo ad) =>
+        Tell(ad.UnitId, $"paid ${ad.Revenue:0.0000}", listener => listener.OnRevenuePaid(ad));
 
     protected void Tell(string unit, string news, Action<IAdListener> callback)
     {

@@ -69,7 +69,8 @@ public sealed class LocalMediation : Component, IAdMediation
 
     public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
 
-    public void SetDataProcessingOptions(IReadOnlyList<string> options, int country = 0, int state = 0) => DataProcessingOptions = options;
+    public void SetDataProcessingOptions(IReadOnlyList<string> options, int country = 0, int state = 0) =>
+        DataProcessingOptions = options;
 
     public void ShowDebugger() => Node.Add(MediationDebugger.Build(this).Sorted(FullScreenOrder));
 

@@ -25,10 +25,11 @@ public sealed class LocalPreBid : Component, IPreBid
         bool wasInitialized = IsInitialized;
         yield return Wait.RealSeconds(AdSettings.Current.BidSeconds);
 
+        float topPrice = request.IsVideo ? TopVideoPrice : TopBannerPrice;
         if (Logging) Log.Info($"[Pre-bid] Answering {request}");
         if (!wasInitialized) onFailure(new AdError(AdErrorCode.NotInitialized, "The pre-bid service has not been started."));
         else if (!TestMode && !AdSettings.Happens(AdSettings.Current.Bids)) onFailure(new AdError(AdErrorCode.NoFill, "Nobody bid."));
-        else onSuccess(new Bid(request.SlotId, Math.Round(Rng.Cosmetic.Value() * (request.IsVideo ? TopVideoPrice : TopBannerPrice), 6)));
+        else onSuccess(new Bid(request.SlotId, Math.Round(Rng.Cosmetic.Value() * topPrice, 6)));
     }
 
     private sealed class PendingBid(Routine answer) : IDisposable

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using HUX.Helpers;
@@ -34,7 +33,7 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
             App.Defer(() => onDone(new ConfigResult(ConfigOutcome.Faulted, $"The default of {key} is not a plain value.")));
             return;
         }
-        _defaults = defaults.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "");
+        _defaults = defaults.ToDictionary(entry => entry.Key, entry => $"{entry.Value}");
         App.Defer(() => onDone(default));
     }
 
@@ -121,9 +120,11 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
 
 internal sealed record RemoteConfigSettings(string Source);
 
-internal sealed record StoredConfig(string Source, DateTime FetchedAt, Dictionary<string, string> Fetched, Dictionary<string, string> Active);
+internal sealed record StoredConfig(
+    string Source, DateTime FetchedAt, Dictionary<string, string> Fetched, Dictionary<string, string> Active);
 
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web,
+    RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(RemoteConfigSettings))]
 [JsonSerializable(typeof(StoredConfig))]
 [JsonSerializable(typeof(Dictionary<string, JsonElement>))]

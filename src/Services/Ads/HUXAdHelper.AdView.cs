@@ -50,7 +50,8 @@ public sealed partial class HUXAdHelper
             Mark(Step.FetchView);
 
             // A game lists only the units that it starts with, and a medium rectangle may come later.
-            if (!helper.AdPlacementStates.TryGetValue(unit, out var state)) helper.AdPlacementStates[unit] = state = AdPlacementState.Unlisted(unit);
+            if (!helper.AdPlacementStates.TryGetValue(unit, out var state))
+                helper.AdPlacementStates[unit] = state = AdPlacementState.Unlisted(unit);
             state.NoteRequest(origin);
             NoteShouldShow(unit, state);
 

@@ -50,7 +50,8 @@ public sealed partial class HUXAdHelper
         if (IsInterstitialReady(OnResumeUnit)) TryShowOnResume();
     }
 
-    private bool IsInterstitialReady([NotNullWhen(true)] string? unit) => !string.IsNullOrEmpty(unit) && Interstitials.Ads.IsReady(unit);
+    private bool IsInterstitialReady([NotNullWhen(true)] string? unit) =>
+        !string.IsNullOrEmpty(unit) && Interstitials.Ads.IsReady(unit);
 
     private void TryShowOnResume()
     {

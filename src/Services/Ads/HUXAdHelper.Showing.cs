@@ -19,7 +19,8 @@ public sealed partial class HUXAdHelper
 
     public static void SetCurrentRewardedAdPlacement(string? key) => CurrentRewardedAdPlacement = key;
 
-    public bool IsRewardedReady(string? adId) => Mediator == ActiveMediator && !string.IsNullOrEmpty(adId) && Rewarded.Ads.IsReady(adId);
+    public bool IsRewardedReady(string? adId) =>
+        Mediator == ActiveMediator && !string.IsNullOrEmpty(adId) && Rewarded.Ads.IsReady(adId);
 
     /// <summary>Tells whether the ad is being shown. One that is not loaded starts loading, for the next time.</summary>
     public bool ShowFull(string? adId, bool allowShow = true, string? placementName = null) =>
@@ -123,5 +124,6 @@ public sealed partial class HUXAdHelper
     }
 
     /// <summary>A blocker is a custom ad that is measured like any other, but that the game never hears of.</summary>
-    private bool IsBlocker(AdInfo ad) => NetworkAdUnitIdFromMaxAdInfo(ad) is { } id && id.Contains(CustomAdPrefix) && Mentions(id, "blocker");
+    private bool IsBlocker(AdInfo ad) =>
+        NetworkAdUnitIdFromMaxAdInfo(ad) is { } id && id.Contains(CustomAdPrefix) && Mentions(id, "blocker");
 }

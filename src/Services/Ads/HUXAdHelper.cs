@@ -79,7 +79,9 @@ public sealed partial class HUXAdHelper : Component
         string network = adInfo.NetworkName;
         if (Mentions(network, IPreBid.NetworkName)) return Bridge.ApsIdFromALId.GetValueOrDefault(adInfo.UnitId);
         if (Mentions(network, ActiveMediator)) return adInfo.UnitId;
-        return network.Contains(CustomAdNetwork) ? $"{CustomAdPrefix}-{adInfo.Format}-{adInfo.NetworkPlacement}" : adInfo.NetworkPlacement;
+        return network.Contains(CustomAdNetwork)
+            ? $"{CustomAdPrefix}-{adInfo.Format}-{adInfo.NetworkPlacement}"
+            : adInfo.NetworkPlacement;
     }
 
     public void ShowCustomCrossPromoAd(string config) => Bridge.ShowCustomCrossPromoAd(config);

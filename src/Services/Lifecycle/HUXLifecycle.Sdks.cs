@@ -44,8 +44,8 @@ public sealed partial class HUXLifecycle
         mediation.VerboseLogging = HUXDebug.IsDevMode;
         mediation.Initialized += OnMediationInitialized;
         mediation.SdkKey = Specials.Get("APPLOVIN_KEY");
-        mediation.Initialize(
-            [.. Bridge.AllALRewardedAdIds, .. Bridge.AllALInterstitialAdIds, Bridge.APPLOVIN_BANNER_ID, Bridge.APPLOVIN_INTERSTITIAL_ONRESUME]);
+        mediation.Initialize([.. Bridge.AllALRewardedAdIds, .. Bridge.AllALInterstitialAdIds,
+            Bridge.APPLOVIN_BANNER_ID, Bridge.APPLOVIN_INTERSTITIAL_ONRESUME]);
     }
 
     private void OnMediationInitialized()

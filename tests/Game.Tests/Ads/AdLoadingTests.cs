@@ -49,7 +49,8 @@ public sealed class AdLoadingTests : AdTests
         Assert.Equal(1, Count("rewarded", "req"));
         game.Run(60);
         var state = Ads.AdPlacementStates[Rewarded];
-        Assert.Equal((3, "load_fail", notes, "failed_to_load"), (state.ReqAttemptSinceLastImp, state.State, state.Notes, state.ReqOrigin));
+        Assert.Equal((3, "load_fail", notes, "failed_to_load"),
+            (state.ReqAttemptSinceLastImp, state.State, state.Notes, state.ReqOrigin));
         Assert.Equal(0, Screen.FooterHeight);
 
         Change(settings => settings with { Fill = 1, LoadFailures = 0 });
@@ -67,7 +68,8 @@ public sealed class AdLoadingTests : AdTests
         using var game = Start();
         game.Clock.Advance(TimeSpan.FromSeconds(age - 0.2));
         Ads.RefreshStaleFullsSkipCheck(false);
-        Assert.Equal(refreshed, string.Join(' ', Ads.AdPlacementStates.Where(unit => unit.Value.ReqOrigin == "refresh_stale").Select(unit => unit.Key)));
+        var stale = Ads.AdPlacementStates.Where(unit => unit.Value.ReqOrigin == "refresh_stale");
+        Assert.Equal(refreshed, string.Join(' ', stale.Select(unit => unit.Key)));
     }
 
     [Fact]

@@ -36,6 +36,31 @@ public sealed class AdsInPlayTests : AdTests
         Assert.Equal(ads.Split(' ').Count(ad => ad != "-"), HUXAdFillHelper.AdFillData.Value.AdsSeen);
     }
 
+    [Fact]
+    public void ATokenKeepsBothInterstitialsFromItsLevel()
+    {
+        using var game = Start(prepare: game =>
+        {
+            game.Options = new() { TestCodes = ["ad10"] };
+            game.Preferences.SetInt(LevelProgressionManager.LevelKey, 11);
+        });
+        AdTokenManager.SystemEnabled = true;
+        Assert.Equal(("-", "-"), (AdAfter(game, () => game.Press("Play")), AdAfter(game, () => Win(game))));
+    }
+
+    [Fact]
+    public void AnArcadeRunEndsWithAnInterstitialAndTheNextBeginsWithout()
+    {
+        using var game = Start(prepare: game => game.Options = new() { TestCodes = ["gm01", "am02"] });
+        game.Press("Play");
+        game.Press("Settings");
+        Assert.Equal("new", AdAfter(game, () => game.Press("Arcade Mode")));
+
+        while (!GameLoseManager.InGameLost) game.PlayHint();
+        Assert.Equal("won", AdAfter(game, () => game.Run(5)));
+        Assert.Equal("-", AdAfter(game, () => game.Press("New Game")));
+    }
+
     [Theory]
     [InlineData("fill", 0)]
     [InlineData("displayFailures", 1)]

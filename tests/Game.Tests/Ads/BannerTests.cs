@@ -4,7 +4,8 @@ namespace Vantoria.Game.Tests;
 
 public sealed class BannerTests : AdTests
 {
-    private static IEnumerable<UIButton> Views => Scene.Get<LocalMediation>().Node.Descendants<UIButton>().Where(view => view.IsActiveAndEnabled);
+    private static IEnumerable<UIButton> Views =>
+        Scene.Get<LocalMediation>().Node.Descendants<UIButton>().Where(view => view.IsActiveAndEnabled);
 
     [Theory]
     [InlineData(540, 960, 50)]

@@ -37,7 +37,8 @@ public sealed class CustomAdTests : AdTests
         var sent = Sent(game, "cPromo").SingleOrDefault();
         Assert.Equal((serverParam, step), ((string?)sent?["cServerParam"], (string?)sent?["cStep"]));
         Assert.Equal(serverParam is null, game.LogEntries.Any(entry => entry.Message.Contains("too few fields")));
-        Assert.Equal(serverParam is null ? [] : [null], Sent(game, "cPromo", LocalAnalytics.Service).Select(copy => copy["cServerParam"]));
+        Assert.Equal(serverParam is null ? [] : [null],
+            Sent(game, "cPromo", LocalAnalytics.Service).Select(copy => copy["cServerParam"]));
     }
 
     [Theory]

@@ -24,7 +24,8 @@ public sealed class RemoteConfigTests : AdTests
         RelaunchAfter(game, minutes: -60);
 
         Assert.Equal(("SECOND", 4), (Mediator, server.Requests.Count));
-        Assert.Equal(["cRemoteConfigLoadedFirst", "cFOVRemoteConfigLoaded", "cRemoteConfigLoadedNotFirst", "cRemoteConfigFailedToLoad"],
+        Assert.Equal(
+            ["cRemoteConfigLoadedFirst", "cFOVRemoteConfigLoaded", "cRemoteConfigLoadedNotFirst", "cRemoteConfigFailedToLoad"],
             game.EventNames().Where(name => name.Contains("RemoteConfig")));
     }
 

@@ -26,8 +26,9 @@ internal sealed class AdFrame(AdFormat format, IAdMediation mediation) : Compone
 
     private float DensityHeight => format != AdFormat.Banner ? RectangleHeight : mediation.IsTablet ? TabletHeight : PhoneHeight;
 
-    public Node Build() =>
-        new($"{format} ad", this, new Node("Strip", _strip), _card.With(format == AdFormat.Banner ? Banner() : Rectangle())) { IsCanvas = true };
+    public Node Build() => new($"{format} ad",
+        this, new Node("Strip", _strip), _card.With(format == AdFormat.Banner ? Banner() : Rectangle()))
+    { IsCanvas = true };
 
     /// <param name="clicked">Answers with the card to show from now on.</param>
     public void Show(HouseCard card, AdViewPosition position, Func<HouseCard> clicked)
@@ -94,12 +95,13 @@ internal sealed class AdFrame(AdFormat format, IAdMediation mediation) : Compone
         if (format == AdFormat.Banner) Screen.FooterHeight = isFooter ? shown : 0;
 
         var edge = Screen.Size / 2;
+        var offset = new Vector2(_position.Offset.X, _position.Offset.Y) * Screen.DensityScale;
         _card.Scale = Math.Min(height / CardSize.Y, Screen.WindowSize.X / CardSize.X);
         _card.LocalPosition = _position.Anchor switch
         {
             AdViewAnchor.TopCenter => new Vector2(0, edge.Y + height / 2 - shown),
             AdViewAnchor.BottomCenter => new Vector2(0, -edge.Y - height / 2 + (isFooter ? 0 : shown)),
-            _ => (new Vector2(_position.Offset.X, _position.Offset.Y) * Screen.DensityScale + CardSize * _card.Scale / 2 - edge) * new Vector2(1, -1),
+            _ => (offset + CardSize * _card.Scale / 2 - edge) * new Vector2(1, -1),
         };
         _card.Opacity = _position.Anchor == AdViewAnchor.Offset ? _presence : 1;
         (_strip.Enabled, _strip.Size) = (isFooter, new Vector2(Screen.WindowSize.X + 2, height));

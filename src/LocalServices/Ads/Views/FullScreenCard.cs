@@ -4,7 +4,7 @@ using static Vantoria.LocalServices.HouseLook;
 
 namespace Vantoria.LocalServices;
 
-/// <summary>A house card as an interstitial or, given a time to watch it for, as a rewarded ad. Either can be closed at once.</summary>
+/// <summary>A house card as an interstitial or, given a time to watch it for, as a rewarded ad.</summary>
 internal sealed class FullScreenCard(HouseCard card, float? rewardSeconds) : Component
 {
     private const float BarWidth = 5.6f, BarHeight = 0.5f;
@@ -24,7 +24,8 @@ internal sealed class FullScreenCard(HouseCard card, float? rewardSeconds) : Com
 
     private Node Waiting => field ??= new("Countdown",
         new Node("Seconds", Countdown).At(0, 0.55f),
-        new Node("Track", Flat(new Vector2(BarWidth, BarHeight) + new Vector2(0.16f), Ink, BarHeight / 2 + 0.08f), new Node("Bar", Bar)).At(0, -0.35f));
+        new Node("Track", Flat(new Vector2(BarWidth, BarHeight) + new Vector2(0.16f), Ink, BarHeight / 2 + 0.08f),
+            new Node("Bar", Bar)).At(0, -0.35f));
 
     private Node Leave => field ??= Button(rewardSeconds is null ? "Continue" : "Claim reward", Green, 5.6f, Close);
 

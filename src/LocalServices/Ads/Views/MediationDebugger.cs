@@ -32,7 +32,8 @@ internal static class MediationDebugger
     private static IEnumerable<(string, string)> Units(LocalMediation mediation)
     {
         var news = mediation.Channels.SelectMany(channel => channel.LatestNews).ToLookup(entry => entry.Key, entry => entry.Value);
-        return mediation.UnitIds.Union(news.Select(unit => unit.Key)).Select(unit => (unit, news[unit].FirstOrDefault("not requested")));
+        return mediation.UnitIds.Union(news.Select(unit => unit.Key))
+            .Select(unit => (unit, news[unit].FirstOrDefault("not requested")));
     }
 
     private static Node Section(string title, float height, float y, params (string Name, string Value)[] rows)

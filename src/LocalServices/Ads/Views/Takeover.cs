@@ -17,7 +17,8 @@ internal sealed class Takeover : Component, IPerFrame
 
     /// <param name="content">Laid out on a page of 10 by 17.78 units.</param>
     public Node Build(string name, params IEnumerable<ISceneElement> content) => new(name,
-        this, new Intermission(), new PointerTarget { CoversWindow = true }, new Backdrop { Material = _background }, _page.With(content))
+        this, new Intermission(), new PointerTarget { CoversWindow = true }, new Backdrop { Material = _background },
+        _page.With(content))
     { IsCanvas = true };
 
     public void Tint(Color color)
@@ -35,7 +36,8 @@ internal sealed class Takeover : Component, IPerFrame
         StartRoutine(Leave(then));
     }
 
-    public void OnFrame() => _page.Scale = _zoom * PixelsPerUnit();
+    // The page stands in the middle of the window, as it covers the screen's footer too.
+    public void OnFrame() => _page.Scaled(_zoom * PixelsPerUnit()).At(0, -Screen.FooterHeight / 2);
 
     protected override void OnCreate()
     {

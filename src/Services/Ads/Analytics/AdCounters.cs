@@ -14,5 +14,6 @@ public sealed class AdCounters : Dictionary<string, Dictionary<string, int>>
     public Dictionary<string, int> Group(string group) => this.GetValueOrDefault(group) ?? (this[group] = []);
 
     /// <summary>One group as JSON; "null" when nothing of it was counted.</summary>
-    public string ToJson(string group) => JsonSerializer.Serialize(this.GetValueOrDefault(group)!, AdsJson.Default.DictionaryStringInt32);
+    public string ToJson(string group) =>
+        JsonSerializer.Serialize(this.GetValueOrDefault(group)!, AdsJson.Default.DictionaryStringInt32);
 }

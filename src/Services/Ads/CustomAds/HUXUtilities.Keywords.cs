@@ -47,7 +47,9 @@ public static partial class HUXUtilities
         try
         {
             var local = GetKeywords();
-            return remoteKw.Any(rule => rule.Split(" AND ").All(term => term.StartsWith('-') ? !local.Contains(term[1..]) : local.Contains(term)));
+            return remoteKw.Any(rule => rule.Split(" AND ").All(Holds));
+
+            bool Holds(string term) => term.StartsWith('-') ? !local.Contains(term[1..]) : local.Contains(term);
         }
         catch (Exception error)
         {
