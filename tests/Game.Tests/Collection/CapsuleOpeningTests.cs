@@ -1,4 +1,5 @@
 using HUX.Helpers;
+using Vantoria.LocalServices;
 using static Vantoria.Harness.TestGame;
 
 namespace Vantoria.Game.Tests;
@@ -135,15 +136,18 @@ public sealed class CapsuleOpeningTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheSecondCapsuleComesOnlyForAnAdThatWasWatched(bool watched)
+    [InlineData("watched")]
+    [InlineData("closed")]
+    [InlineData("failed")]
+    public void TheSecondCapsuleComesOnlyForAnAdThatWasWatched(string ending)
     {
         using var game = AtAReveal("rs12", level: 4, hasAds: true);
         int owned = TilesOwned;
+        bool watched = ending == "watched";
+        if (ending == "failed") AdSettings.Current = AdSettings.Current with { DisplayFailures = 1 };
         game.Press("Open another");
         if (watched) game.WatchAd();
-        else game.CloseAd();
+        if (ending == "closed") game.CloseAd();
         game.Run(6);
 
         Assert.Equal((watched, watched ? owned + 1 : owned), (Opening.Machine.AwaitsTap, TilesOwned));
