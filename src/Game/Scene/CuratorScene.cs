@@ -41,19 +41,17 @@ public static class CuratorScene
         var bust = new Node("Bust",
             Picture("curator/body").At(0, 0.5f),
             Picture("curator/bow-tie").At(0, 0.58f).Keep(out var bowTie),
-            head);
+            head).Sorted(Layers.Curator);
 
+        // It takes the place of the plaque that he stands on.
         var notice = new Node("Notice",
-            new SpriteRenderer(Shapes.Panel(0.28f, 0.05f, 0, Ink)) { Size = new(2.9f, 0.6f) },
+            new SpriteRenderer(Shapes.Panel(0.24f, Outline, 0, Ink)) { Size = new(3, 0.74f) },
             Label("", new TextStyle(new TextLook(0.36f, FontWeight.Black)), out var text))
-            .At(0, 0.34f).Puffing(Puffs.Pop, out var puffer);
+            .At(0, -0.06f).Sorted(Layers.Bars + 1).Puffing(Puffs.Pop, out var puffer);
         text.Color = Ink;
 
         var body = CuratorAnimations.Body(head, pupils, hat, monocle, bowTie, () => Scene.Get<CuratorManager>().PlayEyeExplosions());
-        return new Node("Curator", voice, body, bust,
-            // A small board leaves a gap below him, so he needs something of his own to stand behind.
-            Picture("curator/desk").At(0, -0.01f),
-            notice,
+        return new Node("Curator", voice, body, bust, notice,
             new CuratorEyeManager { Eyes = eyes, Emotions = CuratorExpressions.Build() },
             new CuratorManager { AudioSource = voice, MustacheTransform = mustache, EyeExplosives = blasts, Animator = body },
             new CuratorVoiceManager
@@ -63,6 +61,6 @@ public static class CuratorScene
                 NoticePuffer = puffer,
                 ZipperAnimator = zipper.Add(CuratorAnimations.Zipper(zipper, teeth, pull)),
             },
-            new CuratorShaking { ShakeTransform = bust }).Sorted(Layers.Curator);
+            new CuratorShaking { ShakeTransform = bust });
     }
 }
