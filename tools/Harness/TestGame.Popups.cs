@@ -38,7 +38,7 @@ public sealed partial class TestGame
         {
             if (tries == 20) throw new TimeoutException("A popup does not go away.");
             Run(0.5f);
-            if ((s_dismissals.Select(FindPopupButton).FirstOrDefault(button => button is not null) ?? PopupButtons.LastOrDefault()) is { } way)
+            if ((s_dismissals.Select(FindPopupButton).OfType<UIButton>().FirstOrDefault() ?? PopupButtons.LastOrDefault()) is { } way)
                 Click(way.Node);
             else if (PopupManager.InPopup || UIKitManager.InPopup)
                 Click(Vector2.One);
@@ -78,6 +78,7 @@ public sealed partial class TestGame
 
     private void SetUpTerms()
     {
-        if (!MeetsTerms && !Preferences.HasKey(LegalRecordKey)) Preferences.SetString(LegalRecordKey, """{"cTermsAndPrivacyAccepted":true}""");
+        if (!MeetsTerms && !Preferences.HasKey(LegalRecordKey))
+            Preferences.SetString(LegalRecordKey, """{"cTermsAndPrivacyAccepted":true}""");
     }
 }

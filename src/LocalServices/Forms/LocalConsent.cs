@@ -13,7 +13,9 @@ public sealed class LocalConsent(int layer) : Component, IConsentSdk, IConsentFo
     private bool _isUpdated;
 
     public ConsentStatus Status =>
-        !_isUpdated ? ConsentStatus.Unknown : HUXSave.KeyExists(ConsentKeys.PurposeConsents) ? ConsentStatus.Obtained : ConsentStatus.Required;
+        !_isUpdated ? ConsentStatus.Unknown
+        : HUXSave.KeyExists(ConsentKeys.PurposeConsents) ? ConsentStatus.Obtained
+        : ConsentStatus.Required;
 
     public bool IsFormAvailable => _isUpdated;
 
@@ -29,15 +31,14 @@ public sealed class LocalConsent(int layer) : Component, IConsentSdk, IConsentFo
     public void Show(Action dismissed)
     {
         var form = new Form();
-        HashSet<int> chosen = [];
+        HashSet<int> chosen = [], all = [ConsentKeys.StoragePurpose, ConsentKeys.PersonalisedAdsPurpose];
         Scene.Root.Add(form.Build("Your Privacy", 10.4f,
             new Node("Text", Text(
                 "Vantoria keeps a log of your play on this computer and sends it nowhere. You can play just the same whatever you choose.",
                 0.42f, new(7.7f, 2.4f), FontWeight.Medium)).At(0, 2.95f),
             Choice("Keep this installation's ids in the log", ConsentKeys.StoragePurpose, chosen).At(0, 0.8f),
             Choice("Allow personalised ads", ConsentKeys.PersonalisedAdsPurpose, chosen).At(0, -0.65f),
-            Button("Accept All", Blue, new Vector2(6.2f, 1.2f), () => Answer([ConsentKeys.StoragePurpose, ConsentKeys.PersonalisedAdsPurpose]))
-                .At(0, -2.5f),
+            Button("Accept All", Blue, new Vector2(6.2f, 1.2f), () => Answer(all)).At(0, -2.5f),
             Button("Save Choices", Blue, new Vector2(6.2f, 1.2f), () => Answer(chosen)).At(0, -3.9f)).Sorted(layer));
 
         void Answer(HashSet<int> purposes) => form.Close(() =>

@@ -56,7 +56,8 @@ public static partial class HUXUtilities
 
     private static HUXAnalytics.PersistentData Install => HUXAnalytics.Shared.Data;
 
-    private static string IdLines => $"\n<b>AFID:</b> {Sdks.Attribution.Id}\n<b>HUXID:</b> {Install.HuxId}\n<b>AdID:</b> {HUXLegal.Shared.AdID}";
+    private static string IdLines =>
+        $"\n<b>AFID:</b> {Sdks.Attribution.Id}\n<b>HUXID:</b> {Install.HuxId}\n<b>AdID:</b> {HUXLegal.Shared.AdID}";
 
     public static void ShowDevModePopup()
     {
@@ -108,7 +109,8 @@ public static partial class HUXUtilities
     public static void ChangeAdModePopupButtonClicked(int btnIndex) => Choose(s_adModeMenu, btnIndex);
 
     public static void ChangeMediator() => ShowMenu(
-        "Change Mediator", $"Current Mediator: {HUXAdHelper.Shared.Mediator}", Buttons(s_mediatorMenu, Function.ChangeMediatorPopupButtonClicked));
+        "Change Mediator", $"Current Mediator: {HUXAdHelper.Shared.Mediator}",
+        Buttons(s_mediatorMenu, Function.ChangeMediatorPopupButtonClicked));
 
     public static void ChangeMediatorPopupButtonClicked(int btnIndex) => Choose(s_mediatorMenu, btnIndex);
 
@@ -167,7 +169,8 @@ public static partial class HUXUtilities
 
     private static PopupButtonData Dismiss(string label) => new(label, Color: PopupButtonColor.Slate);
 
-    private static void ShowMenu(string title, string description, PopupButtonData[] buttons, bool copyable = false, bool inPairs = false) =>
+    private static void ShowMenu(
+        string title, string description, PopupButtonData[] buttons, bool copyable = false, bool inPairs = false) =>
         PopupManager.Main.ShowPopup(new Popup
         {
             Name = title,

@@ -112,8 +112,8 @@ public sealed partial class HUXLifecycle : Component
     // For an install whose first run died early, or whose record was unreadable.
     private void RepairInstallFields()
     {
-        if (Record is { InstallTimestamp: not 0, PreviousSeshEndTimestamp: not 0, FirstInstallVersion: not (null or "0"), FirstInstallBuildOrVC: not 0 })
-            return;
+        bool hasTimes = Record is { InstallTimestamp: not 0, PreviousSeshEndTimestamp: not 0 };
+        if (hasTimes && Record is { FirstInstallVersion: not (null or "0"), FirstInstallBuildOrVC: not 0 }) return;
 
         _trail.Leave("30.01");
         HUXDebug.LogC("First launch fields unset. Setting now.");

@@ -9,7 +9,6 @@ public sealed class PopupDisplay : Component, IPerFrame
     private const int InputLimit = 100;
 
     private readonly Node _resizer = new("Resizer");
-    private readonly Node _ribbonAreas = new("Codes");
     private PopupDisplaySettings _settings = new();
     private Popup? _displayedPopup;
     private Shown _shown;
@@ -43,7 +42,7 @@ public sealed class PopupDisplay : Component, IPerFrame
     }
 
     protected override void OnCreate() =>
-        Node.Add(_resizer.With(_ribbonAreas.With(new Node("Internal code", CodeButtonInternal), new Node("Public code", CodeButtonPublic))));
+        Node.Add(_resizer.With(new Node("Internal code", CodeButtonInternal), new Node("Public code", CodeButtonPublic)));
 
     private void Rebuild(Popup popup)
     {

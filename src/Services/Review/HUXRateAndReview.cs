@@ -64,7 +64,8 @@ public sealed partial class HUXRateAndReview() : PersistentService<HUXRateAndRev
 
     public void RequestSystemRateDialog()
     {
-        (Data.SystemRateLastRequestedInVersionCode, Data.SystemRateLastRequestedInVersion, Data.SystemRateRequestedInAnyVersion) = ThisVersion;
+        (Data.SystemRateLastRequestedInVersionCode, Data.SystemRateLastRequestedInVersion, Data.SystemRateRequestedInAnyVersion) =
+            ThisVersion;
         SaveAndSend("cRateDialogShouldShow");
         StartRoutine(ShowReview());
     }

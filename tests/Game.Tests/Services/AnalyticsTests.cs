@@ -23,6 +23,15 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void A_text_cut_in_the_middle_of_a_character_is_still_logged()
+    {
+        using var game = TestGame.Start();
+        HUXAnalytics.Shared.SendTEvent("tCut", "value", HUXUtilities.LimitToNChars("a\U0001F600", 2));
+
+        Assert.Equal("tCut", game.EventNames()[^1]);
+    }
+
+    [Fact]
     public void Guards_outlive_the_run_and_developers_get_a_copy()
     {
         using var game = TestGame.Start();

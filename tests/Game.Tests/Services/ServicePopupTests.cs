@@ -28,6 +28,23 @@ public class ServicePopupTests
     }
 
     [Fact]
+    public void A_button_runs_its_enabled_calls_and_skips_those_that_name_nothing()
+    {
+        using var game = TestGame.Start();
+        HUXFunctionCall[] calls =
+        [
+            new(HUXFunctionEnums.HUXLegal, 999),
+            new(HUXFunctionEnums.HUXLegal, (int)HUXLegalHUXFunctions.EnableDoNotSell, IsEnabled: false),
+            HUXUtilitiesHUXFunctions.SendSupportMessage,
+        ];
+        PopupManager.Main.ShowPopup(new Popup { IncludeInputField = true, Buttons = [new("Send", calls)] });
+
+        Assert.Equal("cSupportMessage", game.Sends(() => game.Answer(new string('x', 150), "Send")).Named("cSupport", "cLegal"));
+        Assert.Contains(game.Events(), line => (string?)line["parameters"]!["cMessage"] == new string('x', 100));
+        Assert.False(PopupManager.InPopup);
+    }
+
+    [Fact]
     public void The_game_takes_no_input_until_the_panel_has_faded()
     {
         using var game = Playing();

@@ -6,8 +6,6 @@ namespace Vantoria.Playtest;
 /// <summary>What the services cost: their share of the time to the first frame, and an event.</summary>
 internal sealed class ServicesScenario : Scenario
 {
-    private const int EventCount = 500;
-
     public override IEnumerable<Figure> Measure(BenchWindow bench)
     {
         var (launch, services) = (Stopwatch.StartNew(), new Stopwatch());
@@ -22,9 +20,7 @@ internal sealed class ServicesScenario : Scenario
         yield return new Figure("starting the services", services.Elapsed.TotalMilliseconds, "ms");
         yield return new Figure("added to the first frame", 100 * (services.Elapsed / (launch.Elapsed - services.Elapsed)), "%", Limit: 10);
 
-        var sending = Stopwatch.StartNew();
-        for (int i = 0; i < EventCount; i++) HUXAnalytics.Shared.SendEvent("cBench");
-        yield return new Figure("sending an event", sending.Elapsed.TotalMilliseconds / EventCount, "ms", Limit: 0.5);
+        yield return new Figure("sending an event", BenchWindow.Time(() => HUXAnalytics.Shared.SendEvent("cBench"))[0], "ms", Limit: 0.5);
     }
 
     private sealed class Probe(Action created) : Component
