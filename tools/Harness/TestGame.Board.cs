@@ -11,7 +11,8 @@ public sealed partial class TestGame
 
     /// <summary>A game, past its level card, whose only level is this board.</summary>
     /// <param name="rows">As in a level file. A smaller board stands in the bottom-left corner, so (0, 0) is its bottom-left cell.</param>
-    public static TestGame WithBoard(string rows, string objectives = "Gems 999", int moves = 19, int variety = 4, Action<TestGame>? prepare = null)
+    public static TestGame WithBoard(
+        string rows, string objectives = "Gems 999", int moves = 19, int variety = 4, Action<TestGame>? prepare = null)
     {
         var game = Start(prepare);
         game.LoadBoard(rows, objectives, moves, variety);
@@ -24,7 +25,8 @@ public sealed partial class TestGame
         var given = rows.Split('\n').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         var padded = Enumerable.Repeat<string[]>([], Height - given.Count).Concat(given)
             .Select(row => string.Join(' ', row.Concat(Enumerable.Repeat(".", Width - row.Length))));
-        return LevelFile.Parse("test.level", $"difficulty: Easy\nmoves: {moves}\nvariety: {variety}\nobjectives: {objectives}\n{string.Join('\n', padded)}");
+        return LevelFile.Parse("test.level",
+            $"difficulty: Easy\nmoves: {moves}\nvariety: {variety}\nobjectives: {objectives}\n{string.Join('\n', padded)}");
     }
 
     /// <summary>Starts this board as the only level. One without random gems is laid out as drawn, even if it allows no move.</summary>

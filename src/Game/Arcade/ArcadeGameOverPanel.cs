@@ -17,8 +17,11 @@ public sealed class ArcadeGameOverPanel : Component
 
     public required TextRenderer DailyScoreText { get; init; }
 
-    public void SetScores(int score, int highScore, int weekly, int daily) =>
-        (ScoreText.Text, HighScoreText.Text, WeeklyScoreText.Text, DailyScoreText.Text) = ($"{score}", $"{highScore}", $"{weekly}", $"{daily}");
+    public void SetScores(int score, int highScore, int weekly, int daily)
+    {
+        (ScoreText.Text, HighScoreText.Text) = ($"{score}", $"{highScore}");
+        (WeeklyScoreText.Text, DailyScoreText.Text) = ($"{weekly}", $"{daily}");
+    }
 
     public void Show()
     {

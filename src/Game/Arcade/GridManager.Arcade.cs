@@ -50,7 +50,8 @@ public sealed partial class GridManager
         GridSpace[] column = [.. Column(columnX)];
         if (column.Length == 0) return null;
 
-        column[^1].ReleaseHeldObject()?.DisplayAttributionAndReturnToPool(GetLocalGridPosition(columnX, Height), moveTowardsAttribution: true);
+        column[^1].ReleaseHeldObject()
+            ?.DisplayAttributionAndReturnToPool(GetLocalGridPosition(columnX, Height), moveTowardsAttribution: true);
         for (int i = column.Length - 1; i > 0; i--)
         {
             if (column[i - 1].ReleaseHeldObject() is not { } piece) continue;
@@ -68,7 +69,8 @@ public sealed partial class GridManager
     /// <summary>A kind unlike the gems to the left and above, so that a new row makes no match; any kind if none is.</summary>
     private int DrawUnmatchedKind(Int2 position)
     {
-        int[] allowed = [.. Enumerable.Range(0, GemVariety).Where(kind => (GemAt(position + Int2.Left, kind) ?? GemAt(position + Int2.Up, kind)) is null)];
+        int[] allowed = [.. Enumerable.Range(0, GemVariety)
+            .Where(kind => (GemAt(position + Int2.Left, kind) ?? GemAt(position + Int2.Up, kind)) is null)];
         return allowed.Length > 0 ? Rng.Game.Pick(allowed) : Rng.Game.Range(0, GemVariety);
     }
 

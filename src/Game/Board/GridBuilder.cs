@@ -18,7 +18,8 @@ public sealed class GridBuilder : Component
     {
         if (!overrideCurrent && GridSpaceHolder.Children.Count == GridExtensions.CellCount) return;
         foreach (var child in GridSpaceHolder.Children.ToArray()) child.Destroy();
-        GridManager.GridSpaces = [.. Enumerable.Range(0, GridExtensions.CellCount).Select(GridExtensions.GetGridPosition).Select(CreateSpace)];
+        GridManager.GridSpaces =
+            [.. Enumerable.Range(0, GridExtensions.CellCount).Select(GridExtensions.GetGridPosition).Select(CreateSpace)];
     }
 
     public void ClearAllTiles()

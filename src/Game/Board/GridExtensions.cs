@@ -17,7 +17,8 @@ public sealed class GridExtensions : Component
     public static int GemVariety { get; set; }
 
     /// <summary>Every cell, column by column from the left, each from the bottom up.</summary>
-    public static IReadOnlyList<Int2> ByColumns { get; } = [.. Enumerable.Range(0, CellCount).Select(i => new Int2(i / Height, i % Height))];
+    public static IReadOnlyList<Int2> ByColumns { get; } =
+        [.. Enumerable.Range(0, CellCount).Select(i => new Int2(i / Height, i % Height))];
 
     public static Node GridTransform => Scene.Get<GridExtensions>().Node;
 

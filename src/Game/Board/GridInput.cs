@@ -27,7 +27,8 @@ public sealed class GridInput : Component, IPerFrame
     private void HandleTouchDown()
     {
         var cell = GridExtensions.WorldToCell(InputManager.TouchPosition);
-        if (GridManager.PositionIsPartOfPuzzle(cell)) (_inTouch, _touchStart, _initTouchPosition) = (true, cell, InputManager.TouchPosition);
+        if (GridManager.PositionIsPartOfPuzzle(cell))
+            (_inTouch, _touchStart, _initTouchPosition) = (true, cell, InputManager.TouchPosition);
     }
 
     private void ListenForSwipe()

@@ -59,15 +59,15 @@ public sealed partial class GridManager
 
     private void TriggerHorizontal4Powerup(Int2 position, bool triggerVfx, float addedDelay)
     {
-        if (triggerVfx)
-            VFXManager.PlayMatch4Horizontal(position, TilesInDirection(position, Int2.Left), TilesInDirection(position, Int2.Right), addedDelay);
+        var (behind, ahead) = (TilesInDirection(position, Int2.Left), TilesInDirection(position, Int2.Right));
+        if (triggerVfx) VFXManager.PlayMatch4Horizontal(position, behind, ahead, addedDelay);
         if (IsInGrid(position)) Sweep(Row(position.Y), position, addedDelay, addedDelay + Powerup4Duration);
     }
 
     private void TriggerVertical4Powerup(Int2 position, bool triggerVfx, float addedDelay)
     {
-        if (triggerVfx)
-            VFXManager.PlayMatch4Vertical(position, TilesInDirection(position, Int2.Down), TilesInDirection(position, Int2.Up), addedDelay);
+        var (behind, ahead) = (TilesInDirection(position, Int2.Down), TilesInDirection(position, Int2.Up));
+        if (triggerVfx) VFXManager.PlayMatch4Vertical(position, behind, ahead, addedDelay);
         if (IsInGrid(position)) Sweep(Column(position.X), position, addedDelay, addedDelay + Powerup4Duration);
     }
 

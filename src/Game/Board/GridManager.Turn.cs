@@ -141,7 +141,10 @@ public sealed partial class GridManager
     private void MarkAdjacency(GridSpace space)
     {
         foreach (var side in Sides)
-            if (GetSpaceAt(space.Position + side) is { } neighbour && !OutcomeOf(neighbour).IsCleared) OutcomeOf(neighbour).IsAdjacent = true;
+        {
+            if (GetSpaceAt(space.Position + side) is { } neighbour && !OutcomeOf(neighbour).IsCleared)
+                OutcomeOf(neighbour).IsAdjacent = true;
+        }
     }
 
     private static void CountGem(GO_Gem gem)

@@ -54,5 +54,7 @@ public static class HintFinder
     }
 
     private static int? KindAt(GridSpaceData[] grid, Int2 position) =>
-        IsInGrid(position) && grid[GetGridIndex(position)] is { IsPartOfPuzzle: true, HeldObjectType: HeldObjectType.Gem } gem ? gem.GemID : null;
+        IsInGrid(position) && grid[GetGridIndex(position)] is { IsPartOfPuzzle: true, HeldObjectType: HeldObjectType.Gem } gem
+            ? gem.GemID
+            : null;
 }

@@ -82,7 +82,8 @@ public sealed partial class PuzzleManager
             }
             catch (ContentException error)
             {
-                Sdks.CrashReporter.Report(new InvalidDataException($"Puzzle is null for level index {indexInTrack} of Level {level}", error));
+                Sdks.CrashReporter.Report(
+                    new InvalidDataException($"Puzzle is null for level index {indexInTrack} of Level {level}", error));
                 Log.Error(error.Message);
                 App.Notices.Enqueue(error.Message);
             }

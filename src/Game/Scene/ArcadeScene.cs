@@ -10,10 +10,11 @@ public static class ArcadeScene
     public static Node Build(Node board, TopBar topBar, Node changeModeButton)
     {
         var topRow = board.Add(new Node("Top row warning").At(0, (GridExtensions.Height - 1) / 2f));
-        var band = topRow.Add(new SpriteRenderer(Shapes.RoundedRect(0.28f)) { Size = new(GridExtensions.Width + 0.2f, 1.2f), SortingOrder = WarningOrder });
+        var band = new SpriteRenderer(Shapes.RoundedRect(0.28f)) { Size = new(GridExtensions.Width + 0.2f, 1.2f) };
+        topRow.With(band, PieceTemplates.WarningFlash(band, 0.4f).Keep(out var flash)).Sorted(WarningOrder);
         return new Node("Arcade",
             GameOverPanel(out var panel),
-            new PracticeModeManager { ChangeModeButton = changeModeButton, GameOverSpriteFader = topRow.Add(PieceTemplates.WarningFlash(band, 0.4f)) },
+            new PracticeModeManager { ChangeModeButton = changeModeButton, GameOverSpriteFader = flash },
             new ScoreManager { ScoreCounter = topBar.Score, HighScoreCounter = topBar.HighScore, GameOverPanel = panel });
     }
 
@@ -36,7 +37,8 @@ public static class ArcadeScene
             Card("Card", new(8.7f, 9.6f),
                 Banner("GAME OVER", PaletteColor.Red, 5.8f, out _).At(0, 4.8f),
                 Label("Score", TextStyles.Caption.Sized(0.48f)).At(0, 3.3f),
-                Label("", TextStyles.Title.Sized(1.4f), out var score, 6.4f).With(new PaletteSetterText(score, PaletteColor.Yellow)).At(0, 2.2f),
+                Label("", TextStyles.Title.Sized(1.4f), out var score, 6.4f).At(0, 2.2f),
+                new PaletteSetterText(score, PaletteColor.Yellow),
                 Best("Hi-Score", "trophy", out var high).At(0, 0.55f),
                 Best("This week", "chart", out var weekly).At(0, -0.7f),
                 Best("Today", "heart", out var daily).At(0, -1.95f),

@@ -13,8 +13,10 @@ public static class BoardScene
 
     public static Node Build()
     {
-        var hand = new Node("Hand", new Mover { UseLocalPosition = false, Duration = 1.1f, Curve = BoardMotion.HandGlide }.Keep(out var handMover),
-            new Node("Picture", new SpriteRenderer(Art.Get("board/hand")) { SortingOrder = HandOrder }).Puffing(BoardMotion.Hand, out var handPuffer));
+        var hand = new Node("Hand",
+            new Mover { UseLocalPosition = false, Duration = 1.1f, Curve = BoardMotion.HandGlide }.Keep(out var handMover),
+            new Node("Picture", new SpriteRenderer(Art.Get("board/hand")) { SortingOrder = HandOrder })
+                .Puffing(BoardMotion.Hand, out var handPuffer));
         var grid = new GridManager
         {
             SwipeSfx = SoundGroup.Load("swipe"),
@@ -36,7 +38,8 @@ public static class BoardScene
         return new Node("Board",
             new Node("Corner",
                 frame,
-                new Node("Grid", new GridExtensions(), grid, new GridInput { GridManager = grid }, builder, creator, builder.GridSpaceHolder),
+                new Node("Grid", new GridExtensions(), grid, new GridInput { GridManager = grid },
+                    builder, creator, builder.GridSpaceHolder),
                 new Node("Pool", new GridObjectPool { Templates = PieceTemplates.All }),
                 new Node("Debris", new Debris()).Sorted(DebrisOrder),
                 EffectsScene.OnBoard(grid.TilesInDirection).Sorted(EffectsOrder),

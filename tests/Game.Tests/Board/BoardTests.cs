@@ -9,8 +9,8 @@ public sealed class BoardTests
 
     private static readonly string[] Layers = ["", "", "", "", "", "", "_", "___", "^", "_^^"];
 
-    private static readonly Gen<string> Cell =
-        Gen.Select(Gen.Char["oooooooooooooooooooooooooo..123VG-|@*"], Gen.Int[0, Layers.Length - 1], (piece, layers) => piece + Layers[layers]);
+    private static readonly Gen<string> Cell = Gen.Select(
+        Gen.Char["oooooooooooooooooooooooooo..123VG-|@*"], Gen.Int[0, Layers.Length - 1], (piece, layers) => piece + Layers[layers]);
 
     private static readonly Gen<string> Boards = Gen.Select(Gen.Int[2, Width], Gen.Int[2, Height]).SelectMany((width, height) =>
         Gen.Select(Cell.Array[width * height], Gen.Int[0, width - 2], Gen.Int[0, 2 * height], (cells, x, row) =>

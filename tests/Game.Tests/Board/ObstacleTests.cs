@@ -31,7 +31,8 @@ public sealed class ObstacleTests
         game.RunUntilFalling();
 
         // The match itself clears what fell on its own three cells.
-        Assert.Equal([0, 0, 0, 0, 1, 1, 1, 0], game.Board.GridSpaces.Where(space => space.PartOfCurrentPuzzle).Select(space => space.Gravel));
+        Assert.Equal([0, 0, 0, 0, 1, 1, 1, 0],
+            game.Board.GridSpaces.Where(space => space.PartOfCurrentPuzzle).Select(space => space.Gravel));
         Assert.Equal(0, game.Objectives.CountOf(ObjectiveType.Vase));
     }
 

@@ -43,7 +43,7 @@ public sealed class SwapTests
         game.RunUntilFalling();
 
         Assert.Equal(18, PuzzleManager.MovesLeft);
-        Assert.Equal(powerup, game.Board.GridSpaces.Where(space => space.HeldObject is GO_Powerup).Select(space => game.At(space.Position)).SingleOrDefault());
+        Assert.Equal(powerup is null ? 0 : 1, game.Board.GridSpaces.Count(space => space.HeldObject is GO_Powerup));
         if (powerup is not null) Assert.Equal(powerup, game.At((x + dx, 0)));
     }
 

@@ -60,7 +60,8 @@ public sealed class LevelTests
         using var game = TestGame.Start(game => game.Preferences.SetInt(LevelProgressionManager.LevelKey, storedLevel));
         PuzzleDataObject Level(int number) => new($"{number}", () => TestGame.Puzzle(Board, moves: number));
         var puzzles = Scene.Get<PuzzleManager>();
-        puzzles.Levels = [new([Level(1), Level(2)]), new([LevelFile.Open("levels/gone.level", LevelCheck.FindProblem), Level(4), Level(5)])];
+        var missing = LevelFile.Open("levels/gone.level", LevelCheck.FindProblem);
+        puzzles.Levels = [new([Level(1), Level(2)]), new([missing, Level(4), Level(5)])];
 
         puzzles.StartLevel();
 

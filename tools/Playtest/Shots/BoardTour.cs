@@ -23,9 +23,10 @@ internal sealed class BoardTour : Tour
 
     private static readonly (string Name, char A, char B, float Seconds)[] Shots =
     [
-        ("powerup-row", '-', 'o', 0.38f), ("powerup-column", '|', 'o', 0.38f), ("powerup-bomb", '@', 'o', 0.32f), ("powerup-star", '*', 'o', 0.55f),
+        ("powerup-row", '-', 'o', 0.38f), ("powerup-column", '|', 'o', 0.38f),
+        ("powerup-bomb", '@', 'o', 0.36f), ("powerup-star", '*', 'o', 0.55f),
         ("combo-cross", '-', '|', 0.38f), ("combo-big-cross", '-', '@', 0.4f), ("combo-big-bomb", '@', '@', 0.36f),
-        ("combo-star-lines", '*', '-', 0.85f), ("combo-star-bombs", '*', '@', 0.88f), ("combo-two-stars", '*', '*', 1.08f),
+        ("combo-star-lines", '*', '-', 0.85f), ("combo-star-bombs", '*', '@', 0.88f), ("combo-two-stars", '*', '*', 0.84f),
     ];
 
     protected override void Play()

@@ -78,7 +78,8 @@ public static class LevelCheck
             : added.DistinctBy(objective => objective.Type).Count() < added.Count ? "a kind is given twice"
             : added.Any(objective => objective.Type == ObjectiveType.Machine) && !Has(HeldObjectType.Machine) ? "the board has no machine"
             : total == 0 ? "there are none"
-            : total > ObjectiveManager.MaxObjectives ? $"there are {total} with those on the board, and room for {ObjectiveManager.MaxObjectives}"
+            : total > ObjectiveManager.MaxObjectives
+                ? $"there are {total} with those on the board, and room for {ObjectiveManager.MaxObjectives}"
             : null;
         return problem is null ? null : $"objectives: {problem}";
     }

@@ -14,15 +14,16 @@ public static class LevelFile
     private static readonly string[] Fields = ["author", "difficulty", "moves", "variety", "objectives"];
 
     /// <summary>Lists the files, and reads none of them.</summary>
-    public static LevelTrack[] ListTracks() =>
-        [.. Content.ListFolders(Folder).Select(track => new LevelTrack(Content.List(track, $"*{Extension}").Select(path => Open(path, LevelCheck.FindProblem))))];
+    public static LevelTrack[] ListTracks() => Array.ConvertAll(Content.ListFolders(Folder), track =>
+        new LevelTrack(Content.List(track, $"*{Extension}").Select(path => Open(path, LevelCheck.FindProblem))));
 
     /// <summary>A level that is read, and put to the check, when it is first needed.</summary>
-    public static PuzzleDataObject Open(string path, Func<PuzzleData, string?> findProblem) => new(Path.GetFileNameWithoutExtension(path), () =>
-    {
-        var puzzle = Parse(path, Content.ReadText(path));
-        return findProblem(puzzle) is { } problem ? throw new ContentException($"content/{path}", problem) : puzzle;
-    });
+    public static PuzzleDataObject Open(string path, Func<PuzzleData, string?> findProblem) =>
+        new(Path.GetFileNameWithoutExtension(path), () =>
+        {
+            var puzzle = Parse(path, Content.ReadText(path));
+            return findProblem(puzzle) is { } problem ? throw new ContentException($"content/{path}", problem) : puzzle;
+        });
 
     /// <summary>Reads the text as it stands; whether the level can be played is for <see cref="LevelCheck"/> to say.</summary>
     /// <param name="path">Names the file in errors.</param>
@@ -65,7 +66,8 @@ public static class LevelFile
 
         string objectives = string.Join(", ", puzzle.Objectives.Select(objective => $"{objective.Type} {objective.Count}"));
         string?[] values = [author, $"{puzzle.Difficulty}", $"{puzzle.Moves}", $"{puzzle.GemVariety}", objectives];
-        var header = Fields.Zip(values).Where(field => !string.IsNullOrEmpty(field.Second)).Select(field => $"{field.First}: {field.Second}\n");
+        var header = Fields.Zip(values).Where(field => !string.IsNullOrEmpty(field.Second))
+            .Select(field => $"{field.First}: {field.Second}\n");
         return $"{string.Concat(header)}\n{CellNotation.FormatBoard(cells)}\n";
     }
 

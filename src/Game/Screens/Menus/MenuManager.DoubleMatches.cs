@@ -28,7 +28,7 @@ public sealed partial class MenuManager
     public void Execute2XReward()
     {
         HUXAnalytics.Shared.SendEventAndFirst("cDoubleMatches");
-        int gems = HUX.Saving.HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0);
+        int gems = GridManager.CurrentSymbolsBroken.Value;
         EarnMeter.LogLevelBeat(gems);
         EndPanel.Counter.SetCount(2 * gems, delay: DoubleCountDelay);
         Display2XButton(false);

@@ -17,7 +17,7 @@ public sealed partial class MenuManager
         (InMenu, InGameWin, InGameLose, MenuState) = (false, false, false, MenuScreen.None);
         if (saved.InGameWin)
         {
-            DisplayLevelComplete(HUXSave.LoadInt("QV_CurrentSymbolsBroken", 0), delay: false);
+            DisplayLevelComplete(GridManager.CurrentSymbolsBroken.Value, delay: false);
             EarnMeter.ForceShowCloseButton();
         }
         SaveMenuState();
