@@ -13,7 +13,8 @@ public sealed partial class TestGame
     /// <param name="code">The test code that decides which balloons are rewarded.</param>
     public void PrepareForBalloons(string code, int level = 3)
     {
-        Options = Options with { TestCodes = [code] };
+        // With ten extra moves no level starts at 24, which would bring the balloon at once.
+        Options = Options with { TestCodes = [code, "mg01"] };
         Preferences.SetInt(LevelProgressionManager.LevelKey, level);
         Preferences.SetInt("QV_CurrentLosses", 1);
     }
