@@ -47,12 +47,9 @@ public class BalloonTests
     {
         using var game = Play(story == "plain" ? "rv00" : "rv01", prepare: game =>
         {
-            game.HasAds = story != "no ad";
-            game.Preferences.SetString(
-                "SavedAppData-HUXLegal", """{"cTermsAndPrivacyNoticeShown":true,"cTermsAndPrivacyAccepted":true}""");
+            if (story != "no ad") game.PrepareForAds(wins: 0);
             if (story == "broken ad") game.WriteSettings("""{ "ads": { "displayFailures": 1 } }""");
         });
-        game.LetAdsLoad();
         int before = PowerupsOnBoard;
         SetMoves(24);
         game.Run(3);
@@ -89,6 +86,7 @@ public class BalloonTests
             game.PrepareForBalloons(code, level);
             prepare?.Invoke(game);
         });
+        game.LetAdsLoad();
         game.Press("Play");
         return game;
     }

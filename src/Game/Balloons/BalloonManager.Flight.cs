@@ -19,7 +19,11 @@ public sealed partial class BalloonManager
 
     private IEnumerator<Wait> Float()
     {
-        InFloat = Balloon.Active = true;
+        InFloat = true;
+
+        // One that comes with the starting moves would otherwise drift by behind the level card.
+        while (LevelScreen.Viewing) yield return Wait.Frame;
+        Balloon.Active = true;
         float height = Rng.Game.Range(HeightRange);
         var start = Camera.Main.ViewportToWorld(new Vector2(Entry, height));
         var end = Camera.Main.ViewportToWorld(new Vector2(Exit, height));

@@ -14,8 +14,6 @@ public sealed partial class BalloonManager : Component
 
     private readonly SoundGroup _popSound = SoundGroup.Load("balloon-pop");
     private int _balloonCount;
-    private bool _useRewardedBalloons;
-    private bool _useRewardedAndNonRewardedBalloons;
     private bool _awaitsReward;
 
     public required Node Balloon { get; init; }
@@ -46,6 +44,10 @@ public sealed partial class BalloonManager : Component
     public bool IsRewarded { get; private set; }
 
 
+    private static bool UseRewardedBalloons => TestTag.Has("rv01") || UseRewardedAndNonRewardedBalloons;
+
+    private static bool UseRewardedAndNonRewardedBalloons => TestTag.Has("rv02") || TestTag.Has("rv03");
+
     private static string? RewardedAdKey => Specials.Get("APPLOVIN_REWARDED_BALLOON");
 
     /// <summary>The chance that a move brings a balloon; 1 where one is owed to a player who keeps losing.</summary>
@@ -68,14 +70,10 @@ public sealed partial class BalloonManager : Component
     protected override void OnCreate()
     {
         var puzzles = Scene.Get<PuzzleManager>();
-        puzzles.OnMovesReset += _ => _balloonCount = 0;
-        puzzles.OnMovesLeftChanged += TrySpawnBalloon;
-    }
 
-    protected override void OnFirstFrame()
-    {
-        _useRewardedAndNonRewardedBalloons = TestTag.Has("rv02") || TestTag.Has("rv03");
-        _useRewardedBalloons = _useRewardedAndNonRewardedBalloons || TestTag.Has("rv01");
+        // The starting moves are announced before the reset, and may already have brought this level a balloon.
+        puzzles.OnMovesReset += _ => _balloonCount = InFloat ? 1 : 0;
+        puzzles.OnMovesLeftChanged += TrySpawnBalloon;
     }
 
     private void TrySpawnBalloon(int movesLeft)
@@ -92,7 +90,7 @@ public sealed partial class BalloonManager : Component
         (Skin.Sprite, Scraps.Color) = Rng.Game.Pick(Looks);
         PowerupType = (PowerupType)Rng.Game.Range(0, PowerupSprites.Count);
 
-        IsRewarded = _useRewardedBalloons && (isFirst || !_useRewardedAndNonRewardedBalloons);
+        IsRewarded = UseRewardedBalloons && (isFirst || !UseRewardedAndNonRewardedBalloons);
         if (IsRewarded)
         {
             PowerupType = PowerupType.Five;
@@ -123,7 +121,9 @@ public sealed partial class BalloonManager : Component
     private void Burst()
     {
         _floatRoutine?.Stop();
-        InFloat = Balloon.Active = _awaitsReward = false;
+        InFloat = _awaitsReward = false;
+        if (!Balloon.Active) return;
+        Balloon.Active = false;
         _popSound.PlayNext();
         Scraps.Node.Position = Balloon.Position;
         Scraps.Play();
