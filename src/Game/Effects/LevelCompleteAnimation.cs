@@ -31,7 +31,7 @@ public sealed class LevelCompleteAnimation : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (Input.WentDown(Key.I) && HUXDebug.IsDevMode) DisplayLevelComplete();
+        if (Input.WentDown(Key.I) && !InputField.IsTyping && HUXDebug.IsDevMode) DisplayLevelComplete();
     }
 
     private IEnumerator<Wait> AnimateLevelComplete()

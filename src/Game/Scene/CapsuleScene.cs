@@ -7,7 +7,8 @@ public static class CapsuleScene
 {
     private const float MachineY = 1, TileY = 4, ButtonY = -7.2f;
 
-    private static PuffStyle Iris { get; } = new() { InCurve = Curve.EaseIn, InDuration = 0.5f, OutCurve = Curve.EaseOut, OutDuration = 0.6f };
+    private static PuffStyle Iris { get; } =
+        new() { InCurve = Curve.EaseIn, InDuration = 0.5f, OutCurve = Curve.EaseOut, OutDuration = 0.6f };
 
     private static PuffStyle Breathe { get; } = new()
     {
@@ -48,8 +49,10 @@ public static class CapsuleScene
         var stars = new Puffer[MachineStage.Turns];
         var node = new Node("Machine stage",
             new Node("Roller", new Mover { Duration = 0.55f }.Keep(out var mover),
-                Tinted("effects/glow", 11, Color.White.WithAlpha(0.5f)).At(0, 1).Puffing(Breathe, out var glow),
-                new Node("Shadow", new SpriteRenderer(Shapes.Circle) { Size = new(8.4f, 1.2f), Color = Ink.WithAlpha(0.35f) }).At(0, -4.95f),
+                new Node("Glow", new SpriteRenderer(Art.Get("effects/glow")) { Unit = 10, Color = Color.White.WithAlpha(0.5f) })
+                    .At(0, 1).Puffing(Breathe, out var glow),
+                new Node("Shadow", new SpriteRenderer(Shapes.Circle) { Size = new(8.4f, 1.2f), Color = Ink.WithAlpha(0.35f) })
+                    .At(0, -4.95f),
                 new ParticleSystem(EffectStyles.Glitter with { FollowsNode = true }),
                 body.With(new Shaker { Amplitude = 0.1f, RotationAmplitude = 2.2f }.Keep(out var shaker)),
                 new Node("Hand", new Node("Highlight", Picture("board/hand", 2.3f))
@@ -99,7 +102,8 @@ public static class CapsuleScene
             new Node("Full tile",
                 new Node("Sunbeam", new SpriteRenderer(Art.Get("capsule/sunbeam")) { Unit = 1.25f }.Keep(out var sunbeam), SlowTurn(-90))
                     .Puffing(Breathe, out var sunbeamPuffer),
-                new Node("Sway", new SineRotator { Frequency = 110, Amplitude = 3 }, TileDisplay.Build(out var tile).Scaled(3.5f)).Sorted(0))
+                new Node("Sway", new SineRotator { Frequency = 110, Amplitude = 3 },
+                    TileDisplay.Build(out var tile).Scaled(3.5f)).Sorted(0))
                 .At(0, TileY).Puffing(Puffs.Card with { InDuration = 0.5f }, out var fullTile),
             Sparkles("Epic", EffectStyles.Glitter with { Colors = [Color.White, Color.Hex(0xddbcff)], Rate = 12 }).Keep(out var epic),
             Sparkles("Legendary", EffectStyles.Glitter with { Sprites = [Art.Get("effects/star"), Art.Get("effects/sparkle")], Rate = 26 })
@@ -126,7 +130,7 @@ public static class CapsuleScene
             FullTile = fullTile,
             Sunbeam = sunbeam,
             SunbeamPuffer = sunbeamPuffer,
-            Flash = node.Add(new SpriteFader { Target = flash, RevealColor = Color.White.WithAlpha(0.85f), InDuration = 0.03f, OutDuration = 0.3f }),
+            Flash = node.Add(new SpriteFader { Target = flash, InDuration = 0.03f, OutDuration = 0.25f }),
             Particles = [stars, confetti],
             EpicParticles = epic,
             LegendaryParticles = legendary,
@@ -148,12 +152,11 @@ public static class CapsuleScene
             Picture("ui/video", 0.75f).At(0, 0.26f),
             Label("One more", TextStyles.Button.Sized(0.36f)).At(0, -0.26f));
 
-    private static GameButton InOpening(Action onPress) => new(onPress) { OnlyInGacha = true, OnlyWhile = () => GachaOpenManager.InGachaOpen };
+    private static GameButton InOpening(Action onPress) =>
+        new(onPress) { OnlyInGacha = true, OnlyWhile = () => GachaOpenManager.InGachaOpen };
 
     private static Node Sparkles(string name, ParticleStyle style) =>
         new Node(name, new ParticleSystem(style with { Area = new(4.6f, 3) })).At(0, TileY).Inactive();
-
-    private static Node Tinted(string art, float size, Color color) => new(art, new SpriteRenderer(Art.Get(art)) { Unit = size, Color = color });
 
     /// <summary>A sway so wide and slow that it reads as turning.</summary>
     private static SineRotator SlowTurn(float degrees) => new() { Frequency = 8, Amplitude = degrees };

@@ -23,7 +23,8 @@ public static class EarnMeterScene
                 Themed("Sunbeam", new SpriteRenderer(Art.Get("capsule/sunbeam")), PaletteColor.Yellow).Scaled(0.56f).At(0, -0.25f),
                 MachineScene.Build(out var firstMachine).Scaled(0.33f).At(0, -0.25f),
                 Label("You won your first token!", TextStyles.Body.Sized(0.46f)).At(0, -2.55f)).Inactive().Keep(out var firstPrize),
-            Button("Next Level", PaletteColor.Green, MainButtonSize, close, out var closeText).At(0, buttonY).Puffing(Puffs.Pop, out var closePuffer));
+            Button("Next Level", PaletteColor.Green, MainButtonSize, close, out var closeText)
+                .At(0, buttonY).Puffing(Puffs.Pop, out var closePuffer));
 
         close.PressButton += root.Add(new GachaEarnManager
         {
@@ -47,8 +48,11 @@ public static class EarnMeterScene
         var bar = new Node("Bar",
             Themed("Track", new SpriteRenderer(shape) { Size = size }, PaletteSettingsUIColor.ButtonSecondary).At(size.X / 2, 0),
             Themed("Fill", new SpriteRenderer(shape).Keep(out var fill), PaletteColor.Green).With(
-                new Node("Gloss", new SpriteRenderer(Shapes.RoundedRect(0.05f)) { Size = new(0, 0.1f), Color = Color.White.WithAlpha(0.45f) }
-                    .Keep(out var gloss)).At(0, 0.12f)),
+                new Node("Gloss", new SpriteRenderer(Shapes.RoundedRect(0.05f))
+                {
+                    Size = new(0, 0.1f),
+                    Color = Color.White.WithAlpha(0.45f),
+                }.Keep(out var gloss)).At(0, 0.12f)),
             new Node("Sparks", new ParticleSystem(EffectStyles.SparkWake with { Rate = 28 }) { SortingOrder = 1 }.Keep(out var sparks)));
         slider = bar.Add(new GachaSliderFill { Fill = fill, Gloss = gloss, Particles = sparks });
         return bar;

@@ -55,7 +55,8 @@ public static class EffectsScene
 
         OutlinedCircle Circle((Color Fill, Color Outline) colors, int layer)
         {
-            var circle = node.Add(new OutlinedCircle { Fill = Disc(colors.Fill), Outline = Disc(colors.Outline), OutlineSize = style.OutlineSize });
+            var (fill, outline) = (Disc(colors.Fill), Disc(colors.Outline));
+            var circle = node.Add(new OutlinedCircle { Fill = fill, Outline = outline, OutlineSize = style.OutlineSize });
             circle.SetSortingOrder(layer + 2);
             return circle;
         }

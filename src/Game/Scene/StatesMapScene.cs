@@ -28,7 +28,8 @@ public static class StatesMapScene
     {
         var node = new Node("Tour",
             Label(GameEventManager.CurrentEvent?.EventName ?? "", TextStyles.Heading.Sized(0.52f), 6.5f).At(0, 3.7f),
-            IconButton("Event info", "help", PaletteColor.Blue, 0.9f, CollectionScene.OnPress(USStateCollectionDisplay.PressInfo)).At(4.05f, 3.7f),
+            IconButton("Event info", "help", PaletteColor.Blue, 0.9f, CollectionScene.OnPress(USStateCollectionDisplay.PressInfo))
+                .At(4.05f, 3.7f),
             Map(out var map),
             Label("Come back tomorrow for a new state!", TextStyles.Body.Sized(0.44f), 9).At(0, -3.7f).Inactive().Keep(out var note));
         return node.With(new USStateCollectionDisplay { MapDisplay = map, ComeBackTomorrow = note });

@@ -51,7 +51,8 @@ public sealed class CapsuleOpeningTests
         game.Press("Play");
         AssertTexasIsOnTheBoard();
         Assert.Equal((1, 1, owned + 1), (LevelProgressionManager.CurrentLevel, CollectionStatsManager.TotalOpens, TilesOwned));
-        Assert.Equal((false, false, 0), (Meter.Data.ShouldClaim, GachaOpenManager.InGachaOpen, TileSets.States.AllData[42].GetUnlockData().Duplicates));
+        Assert.False(Meter.Data.ShouldClaim || GachaOpenManager.InGachaOpen);
+        Assert.Equal(0, TileSets.States.AllData[42].GetUnlockData().Duplicates);
 
         static void AssertTexasIsOnTheBoard() => Assert.Contains(
             GridExtensions.GridTransform.Descendants<SpriteRenderer>(),

@@ -18,7 +18,8 @@ public sealed class StatesMapTests
         game.Press("States Event", settle: 2);
 
         var tab = Scene.Get<USStateCollectionDisplay>();
-        Assert.Equal(Enumerable.Range(0, 50).Select(stop => stop < states ? 1f : 0), tab.MapDisplay.StateDisplays.Select(state => state.Progress));
+        Assert.Equal(Enumerable.Range(0, 50).Select(stop => stop < states ? 1f : 0),
+            tab.MapDisplay.StateDisplays.Select(state => state.Progress));
         Assert.Equal(comeBack, tab.ComeBackTomorrow.Active);
     }
 

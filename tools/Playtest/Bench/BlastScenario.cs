@@ -16,7 +16,8 @@ internal sealed class BlastScenario : Scenario
         UIKitManager.PressButtonToClose();
         Scene.Get<LevelScreen>().Hide();
 
-        string rows = string.Join('\n', Enumerable.Range(0, GridExtensions.Height).Select(row => row == 5 ? "o o o o * * o o o" : "o o o o o o o o o"));
+        string rows = string.Join('\n', Enumerable.Range(0, GridExtensions.Height)
+            .Select(row => row == 5 ? "o o o o * * o o o" : "o o o o o o o o o"));
         var (puzzle, board) = (TestGame.Puzzle(rows), Scene.Get<GridManager>());
         using var bare = new BareWindow(bench.Window);
         List<double> frames = [], yardstick = [];

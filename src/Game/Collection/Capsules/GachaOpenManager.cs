@@ -91,7 +91,8 @@ public sealed class GachaOpenManager : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (Input.WentDown(Key.Q) && !InGachaOpen && HUXDebug.IsDevMode) OpenGacha(GachaMachineRarity.Event, lastMachine: false);
+        if (Input.WentDown(Key.Q) && !InGachaOpen && !InputField.IsTyping && HUXDebug.IsDevMode)
+            OpenGacha(GachaMachineRarity.Event, lastMachine: false);
     }
 
     protected override void OnFirstFrame()

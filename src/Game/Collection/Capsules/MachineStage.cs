@@ -112,7 +112,7 @@ public sealed class MachineStage : Component
 
         // The machine bows out, and leaves the stage to the capsule.
         yield return Wait.Seconds(BowOutDelay);
-        Mover.SetPosition(new Vector2(0, -18));
+        Mover.SetPosition(new Vector2(0, -22));
         yield return lastTurn;
 
         Haptics.PlayHaptic(HapticType.Double);

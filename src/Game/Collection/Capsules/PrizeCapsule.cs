@@ -7,7 +7,8 @@ public sealed class PrizeCapsule : Component
     private const float BurstDuration = 0.55f;
 
     // Over the last turn of the crank: the way from the chute to the stage, the size, and how hard it trembles.
-    private static Curve Path { get; } = Curve.Smooth((0.14f, 0), (0.24f, -0.11f), (0.3f, -0.04f), (0.36f, -0.11f), (0.56f, 1.1f), (0.66f, 1));
+    private static Curve Path { get; } =
+        Curve.Smooth((0.14f, 0), (0.24f, -0.11f), (0.3f, -0.04f), (0.36f, -0.11f), (0.56f, 1.1f), (0.66f, 1));
 
     private static Curve Size { get; } =
         Curve.Smooth((0.12f, 0), (0.2f, 1.2f), (0.36f, 1.35f), (0.58f, FullSize), (0.9f, FullSize), (0.96f, 3.2f), (1, 4.2f));

@@ -20,7 +20,8 @@ public sealed class RayBackdrop : Renderer
             var (from, to) = (Maths.Direction(360f * ray / Rays), Maths.Direction(360f * ((ray + 1) % Rays) / Rays));
             var (center, edge) = (Color.Lerp(Center, Color.White, ray % 2 * 0.16f), Color.Lerp(Edge, Color.White, ray % 2 * 0.04f));
             painter.Triangles(
-                [Vector2.Zero, from * GlowRadius, to * GlowRadius, from * OuterRadius, to * OuterRadius], [center, edge, edge, edge, edge], Indices);
+                [Vector2.Zero, from * GlowRadius, to * GlowRadius, from * OuterRadius, to * OuterRadius],
+                [center, edge, edge, edge, edge], Indices);
         }
     }
 }

@@ -98,7 +98,8 @@ public sealed partial class GachaEarnManager : Component
     private static GachaEarnSaveData Load()
     {
         var data = HUXSave.LoadRecord(SaveKey, default, EarningJson.Default.GachaEarnSaveData,
-            static data => Enum.IsDefined(data.MachineRarity) && data is { MachineNo: >= 0 and < StarCount, Value: >= 0 and < StarCount * ExpPerStar });
+            static data => Enum.IsDefined(data.MachineRarity)
+                && data is { MachineNo: >= 0 and < StarCount, Value: >= 0 and < StarCount * ExpPerStar });
         return data with { EarnMethod = TestTag.Has("rs11") || TestTag.Has("rs12") ? EarnMethods.Puzzles : EarnMethods.Matches };
     }
 

@@ -29,7 +29,8 @@ public sealed class GachaSliderFill : Component
 
     public static float WidthAt(float fraction) => float.Lerp(MinX, MaxX, Maths.Clamp01(fraction));
 
-    public static float FractionOf(int value, int range) => JumpPerStar * ((value - 1) / (range / 3)) + (1 - 2 * JumpPerStar) * value / range;
+    public static float FractionOf(int value, int range) =>
+        JumpPerStar * ((value - 1) / (range / 3)) + (1 - 2 * JumpPerStar) * value / range;
 
     public Routine? UpdatePosition(int val, int minVal, int maxVal, bool immediate, float delay = 0, float offsetAdd = 0)
     {

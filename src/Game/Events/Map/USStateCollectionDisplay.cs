@@ -26,8 +26,11 @@ public sealed class USStateCollectionDisplay : Component
         main.ComeBackTomorrow.Active = collected < USStateLookup.StateCount && collected >= tour.StatesAvailable.Value;
     }
 
-    public static void PressInfo() =>
-        UIKitManager.DisplayPopup(UIKitPopup.Load(Clock.Now >= PromoStart && Clock.Now <= PromoEnd ? "states-event-promo" : "states-event"));
+    public static void PressInfo()
+    {
+        bool inPromo = Clock.Now >= PromoStart && Clock.Now <= PromoEnd;
+        UIKitManager.DisplayPopup(UIKitPopup.Load(inPromo ? "states-event-promo" : "states-event"));
+    }
 
     protected override void OnFirstFrame()
     {

@@ -63,7 +63,8 @@ public sealed class USStateDisplay : Component
         (Node.Opacity, Progress) = (1, t);
 
         float colorsAhead = 3 * (1 - Curve.EaseOut.Evaluate(t));
-        _state.Color = Color.Lerp(TileColor((int)colorsAhead), TileColor((int)colorsAhead + 1), colorsAhead % 1).WithAlpha(FadeIn.Evaluate(t));
+        _state.Color = Color.Lerp(TileColor((int)colorsAhead), TileColor((int)colorsAhead + 1), colorsAhead % 1)
+            .WithAlpha(FadeIn.Evaluate(t));
         _state.Node.Scale = 1 + Swell * Curve.Bump.Evaluate(Curve.EaseOut.Evaluate(t));
         _state.SortingOrder = t < 1 ? 1 : 0;
         _pin.Color = _line.Color = Color.White.WithAlpha(t);
