@@ -45,7 +45,12 @@ internal sealed class BenchWindow : IDisposable
 
     public void Launch(Action<Node> buildScene) => Host.Launch(_data, buildScene);
 
-    public void LaunchGame() => Launch(root => Composition.Build(root, new LaunchOptions()));
+    /// <summary>Without the event's popup, which would lie over whatever is measured.</summary>
+    public void LaunchGame() => Launch(root =>
+    {
+        App.Preferences.SetInt(Game.USStateCollectionDisplay.SeenPopupKey, 1);
+        Composition.Build(root, new LaunchOptions());
+    });
 
     public void Step() => Host.Step(HeadlessHost.FrameTime);
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using DV.UIKit;
 using Vantoria.Game;
 
 namespace Vantoria.Playtest;
@@ -13,7 +12,6 @@ internal sealed class BlastScenario : Scenario
     {
         bench.LaunchGame();
         bench.Run(1);
-        UIKitManager.PressButtonToClose();
         Scene.Get<LevelScreen>().Hide();
 
         string rows = string.Join('\n', Enumerable.Range(0, GridExtensions.Height)
