@@ -39,6 +39,8 @@ public sealed partial class GridManager
 
     private IEnumerator<Wait> Fall()
     {
+        // What was decided for a cell does not hold for the piece that falls into it.
+        Array.Clear(_outcomes);
         List<GridSpace> filled = [];
         int topRow = PuzzleSpaces.Last().Position.Y;
         Node.Clip = UpTo(topRow, Vector2.Zero);

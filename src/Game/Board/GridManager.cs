@@ -63,12 +63,16 @@ public sealed partial class GridManager : Component, IPerFrame
         Scene.Get<ObjectiveManager>().UpdateView(initialize: true);
     }
 
-    /// <summary>A balloon's powerup flies in from a world position and takes the place of a random gem, even in mid-turn.</summary>
+    /// <summary>A balloon's powerup flies in from a world position and takes the place of a random gem that is not about to clear.</summary>
     /// <param name="placementPosition">Where it lands in the world; far off the screen when the board holds no gem.</param>
     public void PopBalloon(Vector2 initPosition, PowerupType powerupType, out Vector2 placementPosition)
     {
         placementPosition = Nowhere;
-        if (PickGemSpace() is not { } space) return;
+        if (PickGemSpace() is not { } space)
+        {
+            if (ResolvingGrid) StartRoutine(PopBalloonNextFrame(initPosition, powerupType));
+            return;
+        }
 
         placementPosition = GetGlobalGridPosition(space.Position);
         GridObjectPool.ReturnObject(space.ReleaseHeldObject());
@@ -95,8 +99,18 @@ public sealed partial class GridManager : Component, IPerFrame
     private GridSpace? PickGemSpace()
     {
         for (int draw = 0; draw < BalloonDraws; draw++)
-            if (GridSpaces[Rng.Game.Range(0, CellCount)] is { HeldObject: GO_Gem } space) return space;
-        return FromRandomStart().FirstOrDefault(space => space.HeldObject is GO_Gem);
+            if (GridSpaces[Rng.Game.Range(0, CellCount)] is var space && HoldsLastingGem(space)) return space;
+        return FromRandomStart().FirstOrDefault(HoldsLastingGem);
+    }
+
+    private bool HoldsLastingGem(GridSpace space) =>
+        space.HeldObject is GO_Gem && !(ResolvingGrid && OutcomeOf(space) is { IsCleared: true } or { Hits: > 0 });
+
+    /// <summary>The turn is clearing every gem there is, so the powerup waits for the ones that fall in.</summary>
+    private IEnumerator<Wait> PopBalloonNextFrame(Vector2 initPosition, PowerupType powerupType)
+    {
+        yield return Wait.Frame;
+        PopBalloon(initPosition, powerupType, out _);
     }
 
     /// <summary>Every cell in index order, beginning at a random one and wrapping round.</summary>

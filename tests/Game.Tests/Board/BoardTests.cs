@@ -98,6 +98,26 @@ public sealed class BoardTests
         Assert.Equal((won, !won), (MenuManager.InGameWin, MenuManager.InGameLose));
     }
 
+    [Theory]
+    [InlineData("r g r r b")]
+    [InlineData("g r b y\n* * r g")]
+    public void A_balloon_popped_in_mid_turn_keeps_its_powerup_clear_of_what_the_turn_destroys(string rows)
+    {
+        using var game = TestGame.Start();
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            game.LoadBoard(rows);
+            game.Drag((0, 0), Int2.Right);
+            Assert.True(game.Board.ResolvingGrid);
+
+            game.Board.PopBalloon(Vector2.Zero, PowerupType.T, out _);
+            game.RunUntilFalling();
+            game.Run(0.1f);
+
+            Assert.Contains(ByColumns, cell => game.At(cell) == "@");
+        }
+    }
+
     private static void AssertEveryPieceIsHeldOnceOrPooled(TestGame game)
     {
         var held = game.Board.GridSpaces.Select(space => space.HeldObject).OfType<PooledObject>().ToList();
