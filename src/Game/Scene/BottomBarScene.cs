@@ -34,7 +34,6 @@ public static class BottomBarScene
             {
                 RegisterOnAwake = false,
                 YOnly = true,
-                AddBannerHeight = true,
                 Alignment = new(Vector2.Zero, new(0, Height / 2 + 0.3f)),
             }.Keep(out var aligner),
             new BottomUI
