@@ -10,7 +10,6 @@ public sealed class LocalMediation : Component, IAdMediation
 
     private readonly LocalFullScreenAds _interstitials, _rewarded;
     private readonly LocalAdViews _banners, _mediumRectangles;
-    private readonly Dictionary<string, string> _extraParameters = [];
     private Routine? _startUp;
 
     public LocalMediation()
@@ -37,8 +36,6 @@ public sealed class LocalMediation : Component, IAdMediation
     public bool DoNotSell { get; set; }
 
     public IReadOnlyList<string> DataProcessingOptions { get; private set; } = [];
-
-    public IReadOnlyDictionary<string, string> ExtraParameters => _extraParameters;
 
     public IReadOnlyList<string> UnitIds { get; private set; } = [];
 
@@ -67,7 +64,11 @@ public sealed class LocalMediation : Component, IAdMediation
         _startUp ??= StartRoutine(StartUp());
     }
 
-    public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
+    /// <summary>No parameter changes how a house card is served.</summary>
+    public void SetExtraParameter(string key, string value)
+    {
+        if (VerboseLogging) Log.Info($"[Mediation] {key} = {value}");
+    }
 
     public void SetDataProcessingOptions(IReadOnlyList<string> options, int country = 0, int state = 0) =>
         DataProcessingOptions = options;

@@ -23,6 +23,10 @@ public sealed partial class HUXAdHelper
 
         public required Action<string> Loaded { get; init; }
 
+        public required Func<IEnumerator<Wait>> Timer { get; init; }
+
+        public required DelayedImpression DelayedImpEvent { get; init; }
+
         /// <summary>The mediation service refreshes the view, so the timer is only needed until the first load.</summary>
         public bool AutoRefresh { get; set; }
 
@@ -76,7 +80,7 @@ public sealed partial class HUXAdHelper
         {
             if (!IsAllowed) return;
             StopTimer();
-            _timer = helper.StartRoutine(RefreshOnTimer());
+            _timer = helper.StartRoutine(Timer());
         }
 
         public void StopTimer() => _timer?.Stop();
@@ -129,7 +133,7 @@ public sealed partial class HUXAdHelper
         {
             if (!helper.TryGetState(ad.UnitId, out var state)) return;
             Mark(Step.ViewImpression);
-            helper.NoteImpression(ad.UnitId, state);
+            helper.NoteImpression(ad.UnitId, state, DelayedImpEvent);
             helper.ALOnRevenuePaid(ad.UnitId, ad);
         }
 
@@ -137,7 +141,7 @@ public sealed partial class HUXAdHelper
 
         public void OnCollapsed(AdInfo ad) => HUXDebug.LogC($"The {adType} {ad.UnitId} collapsed");
 
-        private IEnumerator<Wait> RefreshOnTimer()
+        public IEnumerator<Wait> RefreshOnTimer()
         {
             while (!(IsShowing && AutoRefresh))
             {

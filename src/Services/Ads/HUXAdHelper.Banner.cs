@@ -18,6 +18,8 @@ public sealed partial class HUXAdHelper
         Show = ShowBanner,
         Created = unit => DelBannerCreated?.Invoke(unit, null),
         Loaded = unit => DelBannerLoaded?.Invoke(unit, null),
+        Timer = BannerTimerCoroutine,
+        DelayedImpEvent = DelayedImpEventCoroutineBanner,
     };
 
     /// <param name="force">Asks for a new banner even though one has loaded in this session.</param>
@@ -57,6 +59,8 @@ public sealed partial class HUXAdHelper
 
     /// <summary>In density-independent units.</summary>
     public int GetBannerHeight() => Sdks.Mediation.IsTablet ? TabletBannerHeight : PhoneBannerHeight;
+
+    private IEnumerator<Wait> BannerTimerCoroutine() => Banner.RefreshOnTimer();
 
     // What the banner has taken as the screen's footer needs no room on the screen as well.
     private float BannerPixelsOverScreen() =>

@@ -6,6 +6,8 @@ public sealed partial class HUXAdHelper
     private const string Currency = "USD";
     private const float DelayedImpressionSeconds = 2;
 
+    private delegate IEnumerator<Wait> DelayedImpression(float delay, string adId);
+
     public void ALOnRevenuePaid(string adUnitId, AdInfo adInfo)
     {
         Mark(Step.RevenuePaid);
@@ -29,14 +31,20 @@ public sealed partial class HUXAdHelper
         state.NoteShouldShow();
     }
 
-    private void NoteImpression(string unit, AdPlacementState state)
+    private void NoteImpression(string unit, AdPlacementState state, DelayedImpression delayedEvent)
     {
         Adalytics.SendAdStateEvent("cAdDidShow", unit);
         state.NoteImpression();
-        StartRoutine(DelayedImpEventCoroutine(DelayedImpressionSeconds, unit));
+        StartRoutine(delayedEvent(DelayedImpressionSeconds, unit));
     }
 
-    private static IEnumerator<Wait> DelayedImpEventCoroutine(float delay, string adId)
+    private static IEnumerator<Wait> DelayedImpEventCoroutineFull(float delay, string adId) => ReportSeen(delay, adId);
+
+    private static IEnumerator<Wait> DelayedImpEventCoroutineBanner(float delay, string adId) => ReportSeen(delay, adId);
+
+    private static IEnumerator<Wait> DelayedImpEventCoroutineMRec(float delay, string adId) => ReportSeen(delay, adId);
+
+    private static IEnumerator<Wait> ReportSeen(float delay, string adId)
     {
         yield return Wait.RealSeconds(delay);
         Adalytics.SendAdStateEvent("cAdDidShow2Sec", adId);

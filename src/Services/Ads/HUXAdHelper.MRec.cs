@@ -15,6 +15,8 @@ public sealed partial class HUXAdHelper
         Show = (views, unit) => views.Show(unit),
         Created = unit => DelMRecCreated?.Invoke(unit, null),
         Loaded = unit => DelMRecLoaded?.Invoke(unit, null),
+        Timer = MRecTimerCoroutine,
+        DelayedImpEvent = DelayedImpEventCoroutineMRec,
         AutoRefresh = true,
     };
 
@@ -56,4 +58,6 @@ public sealed partial class HUXAdHelper
 
     /// <summary>In density-independent units.</summary>
     public int GetMRecHeight() => 250;
+
+    private IEnumerator<Wait> MRecTimerCoroutine() => MRec.RefreshOnTimer();
 }

@@ -77,7 +77,7 @@ public sealed partial class HUXAdHelper
         Adalytics.LogGeneralAdDataEvent("imp", kind.AdType);
         Adalytics.Data.LastFullImpTimestamp = Now;
         TellGame(DelFullShown, ad);
-        NoteImpression(ad.UnitId, state);
+        NoteImpression(ad.UnitId, state, DelayedImpEventCoroutineFull);
     }
 
     private void OnFullDisplayFailed(AdInfo ad, AdError error)

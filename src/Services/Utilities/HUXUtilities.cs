@@ -103,7 +103,7 @@ public static partial class HUXUtilities
     {
         string message = PopupManager.GetInputField();
         Log.Info(message);
-        var parameters = HUXAnalytics.Shared.HUXAnalyticsEventParams().Overlay(HUXUniquesBridge.Shared.UniqueAdalytics2EventParams());
+        var parameters = AdEvents.Parameters();
         parameters["cMessage"] = message;
         HUXAnalytics.Shared.SendToBoth("cSupportMessage", parameters);
     }

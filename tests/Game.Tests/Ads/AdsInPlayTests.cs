@@ -12,7 +12,7 @@ public sealed class AdsInPlayTests : AdTests
     [InlineData(7, "ad00", "", "- - - - -")]
     [InlineData(8, "ad00", "", "- won - - new")]
     [InlineData(8, "ad01", "", "- won new - new")]
-    [InlineData(8, "ad00", "tapjoy_int", "- won new - new")]
+    [InlineData(8, "ad00", "via tapjoy", "- won new - new")]
     [InlineData(8, "ad10", "", "new won - - -")]
     [InlineData(8, "ad99", "", "- won - - -")]
     public void InterstitialsComeAroundAWinAndANewGame(int wins, string code, string mediaSource, string ads)

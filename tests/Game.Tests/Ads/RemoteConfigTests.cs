@@ -58,6 +58,23 @@ public sealed class RemoteConfigTests : AdTests
         Assert.Contains("odd", (string?)Sent(game, "cRCSetDefsExcErr").Single()["cDetails"]);
     }
 
+    [Theory]
+    [InlineData(ConfigOutcome.Completed, FetchStatus.Pending, "cRemoteConfigFailedToLoad", false)]
+    [InlineData(ConfigOutcome.Cancelled, FetchStatus.None, "cRCSetDefsExcCanc cRemoteConfigFailedToLoad", false)]
+    [InlineData(ConfigOutcome.Cancelled, FetchStatus.Success, "cRCSetDefsExcCanc", true)]
+    [InlineData(ConfigOutcome.Faulted, FetchStatus.Success, "cRCSetDefsExcErr", true)]
+    public void AServiceThatBreaksOffNeverCountsAsLoaded(ConfigOutcome outcome, FetchStatus status, string events, bool activates)
+    {
+        using var game = new TestGame();
+        game.Launch(root => Composition.Build(root.With(new ScriptedConfig(outcome, status)), game.Options));
+        bool completed = false;
+        HUXRemoteConfig.Shared.DelFetchAndActivateComplete = () => completed = true;
+        game.Run(1);
+
+        Assert.Equal(events, string.Join(' ', game.EventNames().Where(name => name.Contains("cRC") || name.Contains("Remote"))));
+        Assert.Equal((activates, false), (completed, HUXRemoteConfig.Shared.FetchInProgress));
+    }
+
     private static TestGame Launch(string source, string? file = null)
     {
         var game = TestGame.Start(game =>
@@ -80,5 +97,25 @@ public sealed class RemoteConfigTests : AdTests
     {
         game.Await(() => !HUXRemoteConfig.Shared.FetchInProgress);
         game.Run(0.1f);
+    }
+
+    /// <summary>Ends every request the same way, and always claims to have new values.</summary>
+    private sealed class ScriptedConfig(ConfigOutcome outcome, FetchStatus status) : Component, IRemoteConfig
+    {
+        public TimeSpan FetchTimeout { get; set; }
+
+        public TimeSpan MinimumFetchInterval { get; set; }
+
+        public FetchInfo LastFetch => new(status);
+
+        public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action<ConfigResult> onDone) => Answer(onDone);
+
+        public void Fetch(Action<ConfigResult> onDone) => Answer(onDone);
+
+        public void Activate(Action<ConfigResult> onDone) => Answer(onDone);
+
+        public string GetString(string key) => "";
+
+        private void Answer(Action<ConfigResult> onDone) => App.Defer(() => onDone(new ConfigResult(outcome, HasNewValues: true)));
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace HUX.Helpers;
 
-/// <summary>What the events about ads, keywords and remote configuration have in common.</summary>
+/// <summary>What the events about ads, keywords, remote configuration and support have in common.</summary>
 internal static class AdEvents
 {
     /// <summary>The common parameters with the game's revenue parameters on top.</summary>

@@ -62,6 +62,7 @@ public sealed class HUXNativeBridge : Component
     {
         if (Shared is null) Shared = this;
         else Node.Destroy();
+        HUXDebug.LogC("Ready for native messages");
         Init();
     }
 
