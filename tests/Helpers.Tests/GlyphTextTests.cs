@@ -13,7 +13,8 @@ public class GlyphTextTests
     [InlineData("    ", Alignment.Left, "")]
     public void Glyphs_stand_in_a_row(string text, Alignment alignment, string positions)
     {
-        var font = new CustomFont([new('A', Shapes.Circle), new('B', Shapes.Circle), new('K', Shapes.Circle, 0.5f, 1)], 0.1f, 0.5f);
+        var font = new CustomFont(
+            [new('A', new(Shapes.Circle)), new('B', new(Shapes.Circle)), new('K', new(Shapes.Circle, 0.5f, 1))], 0.1f, 0.5f);
         var display = new CustomFontDisplay { Font = font, FontSize = 2, FontAlignment = alignment, MaxCharacters = 3, Text = "BBB" };
         using var host = HeadlessHost.With(new Node("Text", display));
         display.UpdateText(text);

@@ -66,7 +66,7 @@ public class LocalizationTests
     {
         var label = new TextRenderer("", new TextLook(1));
         using var host = HeadlessHost.With(Manager(),
-            new Node("Label", label, new LocalizationText(label, "SOUND") { DefaultAlignment = TextAlignment.TopLeft }),
+            new Node("Label", label, new LocalizationText(label, "SOUND") { DefaultAlignment = LocalizationAlignment.TopLeft }),
             new Node("English", new LocalizationEnglishOnly()).Keep(out var english));
         Assert.Equal(("Sound", TextAlignment.TopLeft, true), (label.Text, label.Alignment, english.Active));
 

@@ -54,8 +54,10 @@ public class SettingsPopupTests
         HUXSave.SaveBool(muted, false);
         HUXSave.SaveBool(other, true);
 
+        game.Sounds.Clear();
         game.Relaunch();
 
+        Assert.Empty(game.Sounds);
         Assert.False(SoundManager.SoundEnabled || HUXSave.LoadBool(other));
     }
 

@@ -16,6 +16,9 @@ public abstract class FadeAnimator : PhasedAnimator
     /// <summary>After a request for both phases this is refused unless <see cref="PhasedAnimator.OverridePrevious"/> is set.</summary>
     public Routine? FadeOut(float delay = 0) => RequestOut(delay);
 
+    /// <summary>Plays the phases last requested again.</summary>
+    public Routine? PlayFadeRoutine(float delay = 0, int loop = 0) => Play(delay, loop);
+
     protected IEnumerator<Wait> FadeTo(Color color, float duration)
     {
         var start = Target.Color;

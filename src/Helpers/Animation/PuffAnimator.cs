@@ -41,6 +41,9 @@ public abstract class PuffAnimator(PuffStyle style) : PhasedAnimator
     /// <param name="loop">How many more times to run.</param>
     public Routine? PuffFull(float delay = 0, int loop = 0) => Request(true, true, delay, loop);
 
+    /// <summary>Plays the phases last requested again.</summary>
+    public Routine? PlayPuffRoutine(float delay = 0, int loop = 0) => Play(delay, loop);
+
     protected override IEnumerator<Wait> InPhase() => ScaleTo(Style.PuffScale, Style.InCurve, Style.InDuration);
 
     protected override IEnumerator<Wait> OutPhase() => ScaleTo(Style.DefaultScale, Style.OutCurve, Style.OutDuration);

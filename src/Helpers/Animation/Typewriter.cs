@@ -40,7 +40,7 @@ public abstract class Typewriter : Component
     protected Routine? Reveal(string s, bool immediate, bool flip) => Animate(AnimateText(s, flip), s, immediate, endText: s);
 
     /// <summary>Types the text out, or clears it at once when it cannot be typed.</summary>
-    protected Routine? Erase(string s, bool immediate, bool flip) => Animate(HideText(s, flip), s, immediate, endText: "");
+    protected Routine? Erase(string s, bool immediate, bool flip) => Animate(HideTextRoutine(s, flip), s, immediate, endText: "");
 
     private static string WithSprites(string s) => s.Replace("^", "<sprite=0>").Replace("&", "<sprite=1>");
 
@@ -64,7 +64,7 @@ public abstract class Typewriter : Component
         Textbox.Text = WithSprites(s);
     }
 
-    private IEnumerator<Wait> HideText(string s, bool flip)
+    private IEnumerator<Wait> HideTextRoutine(string s, bool flip)
     {
         for (float t = 0; t < 1; t += Time.Share(EraseSpeed ?? Duration))
         {

@@ -8,5 +8,8 @@ public sealed record CustomFont(IReadOnlyList<CustomFont.CustomGlyph> Glyphs, fl
     public CustomGlyph GetGlyph(char character) => Glyphs.FirstOrDefault(glyph => glyph.Glyph == character)
         ?? throw new KeyNotFoundException($"No glyph [{character}] in the CustomFont!");
 
-    public sealed record CustomGlyph(char Glyph, Sprite Sprite, float CustomFrontKerning = 0, float CustomBackKerning = 0);
+    public sealed record CustomGlyph(char Glyph, CustomGlyph.CustomGlyphSprite GlyphSprite)
+    {
+        public readonly record struct CustomGlyphSprite(Sprite Sprite, float CustomFrontKerning = 0, float CustomBackKerning = 0);
+    }
 }

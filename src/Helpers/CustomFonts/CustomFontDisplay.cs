@@ -53,7 +53,7 @@ public sealed class CustomFontDisplay : Component
                 x += Font.DefaultSpaceSpacing * FontSize;
                 continue;
             }
-            var glyph = Font.GetGlyph(character);
+            var glyph = Font.GetGlyph(character).GlyphSprite;
             if (shown == _glyphDisplays.Count) AddGlyphDisplay();
             var display = _glyphDisplays[shown++];
             (display.Enabled, display.Sprite) = (true, glyph.Sprite);

@@ -28,15 +28,17 @@ public static class Haptics
     public static void PlayHaptic(HapticType hapticType)
     {
         if (IsOff) return;
-        Manager.Play((hapticType, HapticNumber) switch
+        switch (hapticType, HapticNumber)
         {
-            (HapticType.Medium, < 2) => HapticType.Light,
-            (HapticType.Medium, > 3) => HapticType.Rigid,
-            (HapticType.Heavy, < 3) => HapticType.Medium,
-            (HapticType.Rigid, < 4) => HapticType.Heavy,
-            ( >= HapticType.Soft and <= HapticType.Error, _) => hapticType,
-            _ => throw new ArgumentOutOfRangeException(nameof(hapticType), hapticType, null),
-        });
+            case (HapticType.Soft, _): Manager.PlaySoft(); break;
+            case (HapticType.Light, _) or (HapticType.Medium, < 2): Manager.PlayLight(); break;
+            case (HapticType.Medium, < 4) or (HapticType.Heavy, < 3): Manager.PlayMedium(); break;
+            case (HapticType.Heavy, _) or (HapticType.Rigid, < 4): Manager.PlayHeavy(); break;
+            case (HapticType.Medium or HapticType.Rigid, _): Manager.PlayRigid(); break;
+            case (HapticType.Double, _): Manager.PlayDouble(); break;
+            case (HapticType.Error, _): Manager.PlayError(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(hapticType), hapticType, null);
+        }
     }
 
     public static void PlayTransient(float intensity, float sharpness)

@@ -1,13 +1,5 @@
 namespace HUX.EngineHelpers;
 
-/// <summary>One platform's way to vibrate.</summary>
-public interface IVibrationManager
-{
-    void Play(HapticType hapticType);
-
-    void PlayTransient(float intensity, float sharpness);
-}
-
 public sealed class AndroidVibrationManager : IVibrationManager
 {
     private readonly IHapticsPlugin _plugin;
@@ -18,7 +10,19 @@ public sealed class AndroidVibrationManager : IVibrationManager
         _plugin = plugin;
     }
 
-    public void Play(HapticType hapticType) => _plugin.PlayHaptic(hapticType);
+    public void PlaySoft() => _plugin.PlayHaptic(HapticType.Soft);
+
+    public void PlayLight() => _plugin.PlayHaptic(HapticType.Light);
+
+    public void PlayMedium() => _plugin.PlayHaptic(HapticType.Medium);
+
+    public void PlayHeavy() => _plugin.PlayHaptic(HapticType.Heavy);
+
+    public void PlayRigid() => _plugin.PlayHaptic(HapticType.Rigid);
+
+    public void PlayDouble() => _plugin.PlayHaptic(HapticType.Double);
+
+    public void PlayError() => _plugin.PlayHaptic(HapticType.Error);
 
     public void PlayTransient(float intensity, float sharpness) => _plugin.PlayHapticTransient(intensity, sharpness);
 }
@@ -27,8 +31,15 @@ public sealed class AndroidVibrationManager : IVibrationManager
 public sealed class DefaultVibrationManager : IVibrationManager
 {
     public DefaultVibrationManager() => Log.Info("Creating Default [PC/Mac] Vibration Manager");
+}
 
-    public void Play(HapticType hapticType) { }
+/// <summary>The iOS manager as it behaves on any other platform: still.</summary>
+public sealed class IOSVibrationManager : IVibrationManager;
 
-    public void PlayTransient(float intensity, float sharpness) { }
+/// <summary>The entry points of the iOS haptics framework, which do nothing on any other platform.</summary>
+public static class IOSFrameworkBridge
+{
+    public static void PlayHaptic(int hapticKey) { }
+
+    public static void PlayTransientHaptic(float intensity, float sharpness) { }
 }

@@ -24,8 +24,6 @@ public sealed class UIKitFader : FadeAnimator
     /// <summary>Fades out, even after a request for both phases.</summary>
     public void StopFading() => Request(false, true, 0);
 
-    public Routine? PlayFadeRoutine(float delay = 0, int loop = 0) => Play(delay, loop);
-
     protected override bool Repeats(int loop) => loop > 0;
 
     protected override IEnumerator<Wait> InPhase()

@@ -17,8 +17,6 @@ public sealed class UIKitPuffer(PuffStyle style) : PuffAnimator(style)
 
     public void SetPuffScale(float scale) => Style = Style with { PuffScale = scale };
 
-    public Routine? PlayPuffRoutine(float delay = 0, int loop = 0) => Play(delay, loop);
-
     protected override bool Repeats(int loop) => loop > 0;
 
     protected override void OnPlay()

@@ -8,6 +8,12 @@ public sealed class UID_Checkbox() : UID_Switch<UIE_Checkbox>(100, BoxSize)
     private readonly SpriteRenderer _checkboxImage = KitLook.Picture(size: new Vector2(BoxSize));
     private readonly UIKitPuffer _pressPuffer = new(KitLook.Pulse);
 
+    public void SetCheckboxValue(bool val)
+    {
+        Store(val);
+        _checkboxImage.Sprite = DisplaySettings.Sprite(val ? 1 : 0);
+    }
+
     protected override IEnumerable<ISceneElement> Build()
     {
         Control.With(_checkboxImage, _pressPuffer);
@@ -20,9 +26,9 @@ public sealed class UID_Checkbox() : UID_Switch<UIE_Checkbox>(100, BoxSize)
         return Show(d, d.Text, reanimate);
     }
 
-    protected override void ShowValue(bool immediate)
+    protected override void SetValue(bool value, bool immediate)
     {
-        _checkboxImage.Sprite = DisplaySettings.Sprite(Value ? 1 : 0);
+        SetCheckboxValue(value);
         if (immediate) Control.Scale = 1;
         else _pressPuffer.PuffFull();
     }

@@ -12,7 +12,7 @@ public sealed class UID_Localization : UIElementDisplay<UIE_Localization>
     private readonly SpriteRenderer _flagImage = KitLook.Picture(size: FlagSize);
     private readonly SpriteRenderer _arrow = KitLook.Picture(Art.Get("ui/arrow-right"), new Vector2(38));
     private readonly TextRenderer _localizationText = KitLook.Line(KitLook.LabelText, 400);
-    private LocalizationText? _localizationTextbox;
+    private LocalizationTextUGUI? _localizationTextbox;
 
     public void Pressed()
     {
@@ -24,7 +24,7 @@ public sealed class UID_Localization : UIElementDisplay<UIE_Localization>
     protected override IEnumerable<ISceneElement> Build()
     {
         var animator = KitLook.Typewriter(_localizationText);
-        _localizationTextbox = new LocalizationText(_localizationText) { TextAnimator = animator };
+        _localizationTextbox = new LocalizationTextUGUI(_localizationText) { TextAnimator = animator };
         return KitLook.Pressable(_bgImage.Size = new Vector2(Width, Height), WhileOpen(Pressed), _bgImage,
             new Node("Flag", _flagOutlineImage, _flagImage),
             new Node("Name", _localizationText, animator, _localizationTextbox),

@@ -19,12 +19,20 @@ public abstract class UID_Switch<T>(float height, float controlWidth) : UIElemen
     public void ClickToggle()
     {
         if (_row is not { } row) return;
-        SetValue(row, !Value, immediate: false);
+        SetValue(!Value, immediate: false);
         UIKitManager.TriggerSelectableActions(row.OnChangeKey, Value ? 1 : 0);
         Acknowledge(DefaultSFX);
     }
 
-    protected abstract void ShowValue(bool immediate);
+    /// <summary>Stores the value and shows it.</summary>
+    /// <param name="immediate">Set while the row is filled, and cleared for a press.</param>
+    protected abstract void SetValue(bool value, bool immediate);
+
+    protected void Store(bool value)
+    {
+        Value = value;
+        if (_row is not null) HUXSave.SaveBool(_row.SaveKey, value);
+    }
 
     protected override IEnumerable<ISceneElement> Build() =>
         KitLook.Pressable(BgImage.Size = new Vector2(Width, height), WhileOpen(ClickToggle), BgImage,
@@ -34,11 +42,11 @@ public abstract class UID_Switch<T>(float height, float controlWidth) : UIElemen
     protected float Show(T d, string label, bool reanimate)
     {
         _row = d;
-        SetValue(d, HUXSave.LoadBool(d.SaveKey, d.DefaultValue), immediate: true);
+        SetValue(HUXSave.LoadBool(d.SaveKey, d.DefaultValue), immediate: true);
 
         var textbox = _label.Textbox;
         textbox.Box = new Vector2(Width - controlWidth - 2.5f * KitLook.Inset, height - 12);
-        (textbox.Alignment, textbox.Color) = (TextAlignment.Left.GetAlignment(Direction < 0), DisplaySettings.Color(0));
+        (textbox.Alignment, textbox.Color) = (LocalizationAlignment.Left.GetAlignment(Direction < 0), DisplaySettings.Color(0));
         textbox.Node.LocalPosition = new Vector2(Direction * (KitLook.Inset + (textbox.Box.X - Width) / 2), 0);
         Control.LocalPosition = new Vector2(Direction * ((Width - controlWidth) / 2 - KitLook.Inset * 0.6f), 0);
 
@@ -51,11 +59,5 @@ public abstract class UID_Switch<T>(float height, float controlWidth) : UIElemen
     protected override void Disable(T d)
     {
         if (d.AnimateIn) Puffer.PuffOut();
-    }
-
-    private void SetValue(T row, bool value, bool immediate)
-    {
-        HUXSave.SaveBool(row.SaveKey, Value = value);
-        ShowValue(immediate);
     }
 }

@@ -17,7 +17,8 @@ public abstract class UID_Text<T> : UIElementDisplay<T> where T : UIE_Text
 
         // A text that is not from the table is English, and keeps its side.
         Textbox.RightToLeft = Direction < 0 && localized != text;
-        if (Enum.IsDefined(d.Alignment)) Textbox.Alignment = ((TextAlignment)d.Alignment).GetAlignment(Textbox.RightToLeft);
+        if (Enum.IsDefined(d.Alignment))
+            Textbox.Alignment = ((LocalizationAlignment)d.Alignment).GetAlignment(Textbox.RightToLeft);
         (Textbox.Text, Textbox.Box, Textbox.Color) = (localized, new Vector2(width, 0), DisplaySettings.Color(0));
 
         float height = Textbox.RenderedSize.Y;

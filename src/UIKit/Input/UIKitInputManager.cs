@@ -30,4 +30,10 @@ public sealed class UIKitInputManager() : PointerTracker<UIKitGameButton>(Hitbox
     public static Vector2 WorldPositionToPositionRaw(Vector2 point) => Camera.Main.WorldToScreen(point) / Screen.Dpi;
 
     public static void LockInput(bool shouldLock, float fallbackTime) => Main.Lock(shouldLock, fallbackTime);
+
+    protected override void OnCreate()
+    {
+        Log.Info("awake");
+        Log.Info($"{Camera.Main} cam");
+    }
 }

@@ -7,10 +7,10 @@ public enum HUXLanguage
     Norwegian, Portuguese, Russian, SimplifiedChinese, Finnish, Swedish, Thai, TraditionalChinese, Turkish, Vietnamese, Hindi, Arabic,
 }
 
-/// <summary>What sets a language apart. Its fonts need no mention: they are chosen by the characters of each text.</summary>
+/// <summary>What sets a language apart.</summary>
 /// <param name="Tag">Its language tag, which also names its flag.</param>
 public readonly record struct HUXLanguageSettings(
-    HUXLanguage Language, string Tag, bool ReadRightToLeft = false, HanStyle Han = default)
+    HUXLanguage Language, string Tag, bool ReadRightToLeft = false, HUXLanguageFontFamily FontFamily = default)
 {
     public Sprite LanguageFlag => Art.Get($"flags/{Tag}");
 }

@@ -7,11 +7,12 @@ public static class HUXLanguageProfiles
 {
     public static IReadOnlyList<HUXLanguageSettings> Languages { get; } =
     [
-        new(English, "en"), new(German, "de"), new(Spanish, "es"), new(Japanese, "ja", Han: HanStyle.Japanese),
+        new(English, "en"), new(German, "de"), new(Spanish, "es"), new(Japanese, "ja", FontFamily: new(HanStyle.Japanese)),
         new(French, "fr"), new(Danish, "da"), new(Greek, "el"), new(Indonesian, "id"),
         new(Italian, "it"), new(Dutch, "nl"), new(Korean, "ko"), new(Malay, "ms"),
         new(Norwegian, "no"), new(Portuguese, "pt"), new(Russian, "ru"), new(SimplifiedChinese, "zh"),
-        new(Finnish, "fi"), new(Swedish, "sv"), new(Thai, "th"), new(TraditionalChinese, "zh-hant", Han: HanStyle.Traditional),
+        new(Finnish, "fi"), new(Swedish, "sv"), new(Thai, "th"),
+        new(TraditionalChinese, "zh-hant", FontFamily: new(HanStyle.Traditional)),
         new(Turkish, "tr"), new(Vietnamese, "vi"), new(Hindi, "hi"), new(Arabic, "ar", ReadRightToLeft: true),
     ];
 

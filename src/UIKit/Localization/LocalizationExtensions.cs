@@ -13,6 +13,6 @@ public static class LocalizationExtensions
     }
 
     /// <param name="flip">Swaps left and right.</param>
-    public static TextAlignment GetAlignment(this TextAlignment a, bool flip) =>
-        !Enum.IsDefined(a) ? TextAlignment.Center : flip ? a + 2 - 2 * ((int)a % 3) : a;
+    public static TextAlignment GetAlignment(this LocalizationAlignment a, bool flip) =>
+        !Enum.IsDefined(a) ? TextAlignment.Center : (TextAlignment)(flip ? a + 2 - 2 * ((int)a % 3) : a);
 }

@@ -31,7 +31,7 @@ public sealed class LocalizationManager : Component
             index = (int)HUXLanguage.English;
         }
         CurrentLanguage = HUXLanguageProfiles.Languages[index];
-        Fonts.Han = CurrentLanguage.Han;
+        Fonts.Han = CurrentLanguage.FontFamily.Han;
         UpdateSetters();
     }
 

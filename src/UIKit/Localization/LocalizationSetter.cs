@@ -3,6 +3,8 @@ namespace HUX.HUXLocalization;
 /// <summary>Keeps something in step with the current language.</summary>
 public abstract class LocalizationSetter : Component
 {
+    public enum TextStyle { ExtraBold, Bold, Medium, Regular, Light }
+
     protected HUXLanguageSettings CurrentLanguage { get; private set; }
 
     public void UpdateLocalization(HUXLanguageSettings language)
@@ -13,6 +15,9 @@ public abstract class LocalizationSetter : Component
 
     protected abstract void UpdateLocalizationOption();
 
+    protected void SetFont(TextRenderer textbox, TextStyle style) =>
+        textbox.Look = textbox.Look with { Weight = CurrentLanguage.FontFamily.GetWeight(style) };
+
     protected override void OnCreate()
     {
         LocalizationManager.RegisterLocalizationSetter(this);
@@ -22,11 +27,11 @@ public abstract class LocalizationSetter : Component
     protected override void OnDestroy() => LocalizationManager.UnregisterLocalizationSetter(this);
 }
 
-public sealed class LocalizationFontSetterUGUI(TextRenderer textbox, FontWeight textStyle) : LocalizationSetter
+public sealed class LocalizationFontSetterUGUI(TextRenderer textbox, LocalizationSetter.TextStyle textStyle) : LocalizationSetter
 {
     protected override void UpdateLocalizationOption()
     {
-        if (LocalizationManager.LocalizationEnabled) textbox.Look = textbox.Look with { Weight = textStyle };
+        if (LocalizationManager.LocalizationEnabled) SetFont(textbox, textStyle);
     }
 }
 

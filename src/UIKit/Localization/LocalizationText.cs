@@ -2,7 +2,7 @@ using DV.UIKit;
 
 namespace HUX.HUXLocalization;
 
-/// <summary>Shows a key's text, in the world or on a canvas, mirrored for a language that runs from the right.</summary>
+/// <summary>Shows a key's text, mirrored for a language that runs from the right.</summary>
 public class LocalizationText(TextRenderer textbox, string localizationKey = LocalizationReader.NullKey) : LocalizationSetter
 {
     private string _key = localizationKey;
@@ -10,9 +10,9 @@ public class LocalizationText(TextRenderer textbox, string localizationKey = Loc
     /// <summary>Types in the text of a new key.</summary>
     public UIKitTextAnimator? TextAnimator { get; init; }
 
-    public FontWeight TextStyle { get; init; } = FontWeight.ExtraBold;
+    public TextStyle Style { get; init; }
 
-    public TextAlignment DefaultAlignment { get; init; } = TextAlignment.Center;
+    public LocalizationAlignment DefaultAlignment { get; init; } = LocalizationAlignment.Center;
 
     public bool PreventFlip { get; init; }
 
@@ -28,7 +28,7 @@ public class LocalizationText(TextRenderer textbox, string localizationKey = Loc
 
     protected override void UpdateLocalizationOption()
     {
-        textbox.Look = textbox.Look with { Weight = TextStyle };
+        SetFont(textbox, Style);
         (textbox.Alignment, textbox.RightToLeft) = (DefaultAlignment.GetAlignment(Flips), CurrentLanguage.ReadRightToLeft);
         Show(immediate: true);
     }
@@ -39,6 +39,10 @@ public class LocalizationText(TextRenderer textbox, string localizationKey = Loc
         else TextAnimator.SetText(Text, immediate, Flips);
     }
 }
+
+/// <summary>A localized text on a canvas.</summary>
+public sealed class LocalizationTextUGUI(TextRenderer textbox, string localizationKey = LocalizationReader.NullKey)
+    : LocalizationText(textbox, localizationKey);
 
 /// <summary>A text in which "XXX" stands for a number.</summary>
 public sealed class LocalizationTextNumberReplacement(TextRenderer textbox, string localizationKey = LocalizationReader.NullKey)

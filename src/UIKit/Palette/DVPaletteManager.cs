@@ -5,11 +5,9 @@ public sealed class DVPaletteManager : Component
 {
     public const string DarkModeKey = "uikDarkModeEnabled";
 
-    private const string PaletteFile = "kit/palette.json";
-
     public static bool IsDarkMode { get; private set; }
 
-    private static Dictionary<DVColor, Color> Colors => field ??= ReadPalette();
+    private static DVPalette Colors => field ??= new("kit/palette.json");
 
     private static List<DVPaletteSetter> Setters => field ??= [];
 
@@ -29,12 +27,4 @@ public sealed class DVPaletteManager : Component
     public static void Unregister(DVPaletteSetter setter) => Setters.Remove(setter);
 
     protected override void OnFirstFrame() => UpdatePalette();
-
-    private static Dictionary<DVColor, Color> ReadPalette()
-    {
-        var colors = Content.ReadJson(PaletteFile, KitJson.Default.Palette);
-        foreach (var name in Enum.GetValues<DVColor>())
-            if (!colors.ContainsKey(name)) throw Content.Invalid(PaletteFile, name.ToString(), "it is missing");
-        return colors;
-    }
 }

@@ -19,8 +19,8 @@ public sealed class DVPS_Graphic(Renderer graphic, DVColor light, DVColor dark) 
     public override void UpdateColors() => graphic.Color = Color;
 }
 
-/// <summary>Serves pictures in the world and on a canvas alike.</summary>
-public sealed class DVPS_Sprite(SpriteRenderer sr, DVColor light = default, DVColor dark = default) : DVPaletteSetter(light, dark)
+/// <summary>Tints a picture, or swaps it, or both.</summary>
+public class DVPS_Sprite(SpriteRenderer sr, DVColor light = default, DVColor dark = default) : DVPaletteSetter(light, dark)
 {
     public bool AdjustColor { get; init; } = true;
 
@@ -33,3 +33,6 @@ public sealed class DVPS_Sprite(SpriteRenderer sr, DVColor light = default, DVCo
         if (Sprites is var (day, night)) sr.Sprite = DVPaletteManager.IsDarkMode ? night : day;
     }
 }
+
+/// <summary>The same for a picture on a canvas.</summary>
+public sealed class DVPS_Image(SpriteRenderer image, DVColor light = default, DVColor dark = default) : DVPS_Sprite(image, light, dark);

@@ -91,6 +91,6 @@ public static class UIKitScene
     private static Node Divider(float width)
     {
         var line = KitLook.Picture(Shapes.RoundedRect(0.03f), new Vector2(width, 6));
-        return new Node("Divider", line, new UID_Divider { Line = line }, new DVPS_Sprite(line, MidWood, SlateBlue)).Inactive();
+        return new Node("Divider", line, new UID_Divider { Line = line }, new DVPS_Image(line, MidWood, SlateBlue)).Inactive();
     }
 }

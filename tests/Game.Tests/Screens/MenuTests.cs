@@ -40,6 +40,7 @@ public sealed class MenuTests
 
         Assert.Equal(expected, PaletteManager.CurrentPalette.Index);
         Assert.Equal(Palette.All[expected].Background, Camera.Main.BackgroundColor);
+        Assert.Equal(stored is < 0 or > 3, game.LogEntries.Any(entry => entry.Message.Contains("stored theme")));
     }
 
     [Theory]
@@ -96,6 +97,23 @@ public sealed class MenuTests
         game.Run(1);
         game.Click(play);
         Assert.False(LevelScreen.Viewing);
+    }
+
+    [Fact]
+    public void A_button_that_is_held_when_a_service_popup_opens_springs_back_unpressed()
+    {
+        using var game = TestGame.Start();
+        game.Run(1);
+        var play = TestGame.FindButton("Play")!;
+        game.Press(HeadlessHost.ScreenPointOf(play.Node));
+        game.Run(0.5f);
+        Assert.True(play.Puffer!.Node.Scale < 1);
+
+        Scene.Get<SettingsManager>().PressHowToPlayButton();
+        game.Run(0.5f);
+        game.Release();
+
+        Assert.Equal((1, true), (play.Puffer.Node.Scale, LevelScreen.Viewing));
     }
 
     [Fact]

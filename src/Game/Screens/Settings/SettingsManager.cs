@@ -41,7 +41,7 @@ public sealed class SettingsManager : Component
 
         int defaultIndex = Array.FindIndex(PaletteCodes, TestTag.Has) + 1;
         int stored = HUXSave.LoadInt(PaletteKey, defaultIndex);
-        if (stored < 0) Log.Warning($"The stored theme {stored} does not exist.");
+        if (stored < 0 || stored >= Palette.All.Count) Log.Warning($"The stored theme {stored} does not exist.");
         SetPaletteIndex(stored < 0 ? defaultIndex : stored % Palette.All.Count);
     }
 
@@ -91,6 +91,7 @@ public sealed class SettingsManager : Component
 
     private static void Follow(SharedSwitch setting, ToggleSlider toggle)
     {
+        setting.Restore();
         toggle.SetAsActive(setting.IsOn);
         setting.Changed += toggle.SetAsActive;
     }

@@ -14,5 +14,7 @@ public abstract class AspectRatioUIComponent : Component
     public virtual void SetComponentViewportPosition(float viewportY) =>
         Node.Position = Node.Position with { Y = Camera.Main.ViewportToWorld(new Vector2(0, viewportY)).Y };
 
-    protected override void OnCreate() => Settings.RegisterComponent(this);
+    public void RegisterSelf() => Settings.RegisterComponent(this);
+
+    protected override void OnCreate() => RegisterSelf();
 }

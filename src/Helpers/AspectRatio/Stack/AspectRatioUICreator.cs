@@ -31,11 +31,14 @@ public sealed class AspectRatioUICreator : AspectRatioChanger
     {
         float y = Cam.ScreenToViewport(SetPositionsFromBottom ? Screen.SafeArea.Min : Screen.SafeArea.Max).Y;
         for (int i = 0; i < Hierarchy.Length; i++)
-        {
-            var piece = Hierarchy[SetPositionsFromBottom ? i : ^(i + 1)];
-            float step = SetPositionsFromBottom ? piece.CurrentViewportSize : -piece.CurrentViewportSize;
-            piece.SetComponentViewportPosition(y + step / 2);
-            y += step;
-        }
+            y = UpdateComponent(Hierarchy[SetPositionsFromBottom ? i : ^(i + 1)], SetPositionsFromBottom, y);
+    }
+
+    /// <returns>Where the next piece begins.</returns>
+    private static float UpdateComponent(AspectRatioUIComponentSettings component, bool bottomToTop, float currentViewportY)
+    {
+        float step = bottomToTop ? component.CurrentViewportSize : -component.CurrentViewportSize;
+        component.SetComponentViewportPosition(currentViewportY + step / 2);
+        return currentViewportY + step;
     }
 }

@@ -8,6 +8,12 @@ public sealed class AndroidCloudSaveBridge(ICloudSavePlugin plugin) : CloudSaveB
 
     public override SaveBridge Values { get; } = new PluginValues(plugin);
 
+    /// <summary>Ends the pending load of the bridge in use, for a host that does not report through the plug-in's events.</summary>
+    public static void OnCloudLoadCompleteCallback(bool success)
+    {
+        if (HUXCloudSave.Bridge is AndroidCloudSaveBridge bridge) Report("Load", success, ref bridge._loadFromCloudCompletion);
+    }
+
     public override void Initialize()
     {
         try
@@ -58,13 +64,14 @@ public sealed class AndroidCloudSaveBridge(ICloudSavePlugin plugin) : CloudSaveB
         return false;
     }
 
-    internal void OnCloudLoadCompleteInternal(string resultJson) => Report("Load", resultJson, ref _loadFromCloudCompletion);
+    internal static bool IsSuccess(string resultJson) => resultJson.Contains("\"success\":true", StringComparison.Ordinal);
 
-    private void OnDeleteCompleteInternal(string resultJson) => Report("Delete", resultJson, ref _deleteAllDataCompletion);
+    private void OnCloudLoadCompleteInternal(string resultJson) => Report("Load", IsSuccess(resultJson), ref _loadFromCloudCompletion);
 
-    private static void Report(string operation, string resultJson, ref Action<bool>? pending)
+    private void OnDeleteCompleteInternal(string resultJson) => Report("Delete", IsSuccess(resultJson), ref _deleteAllDataCompletion);
+
+    private static void Report(string operation, bool success, ref Action<bool>? pending)
     {
-        bool success = resultJson.Contains("\"success\":true", StringComparison.Ordinal);
         Log.Info($"Android Cloud {operation} complete: {success}");
         Complete(ref pending, success);
     }

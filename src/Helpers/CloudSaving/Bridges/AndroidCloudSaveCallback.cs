@@ -4,5 +4,5 @@ namespace HUX.Saving;
 public sealed class AndroidCloudSaveCallback : Component
 {
     public void OnCloudLoadComplete(string resultJson) =>
-        (HUXCloudSave.Bridge as AndroidCloudSaveBridge)?.OnCloudLoadCompleteInternal(resultJson);
+        AndroidCloudSaveBridge.OnCloudLoadCompleteCallback(AndroidCloudSaveBridge.IsSuccess(resultJson));
 }

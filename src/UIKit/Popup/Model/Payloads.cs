@@ -91,6 +91,8 @@ public sealed class UIE_Toggle() : UIE_Switch(UIElementType.Toggle)
 /// <summary>Its text is shown as it is, not localized.</summary>
 public sealed class UIE_Checkbox() : UIE_Switch(UIElementType.Checkbox);
 
+public enum InputFieldType { Feedback, Name }
+
 public sealed class UIE_InputField() : UIElementBase(UIElementType.InputField)
 {
     public string SaveKey { get; set; } = "";
