@@ -27,6 +27,7 @@ internal static class CommandLine
             HelpName = "CODE",
             Validators = { Require(IsTestCode, "--test-code takes two letters and two digits, such as mg01, not '{0}'.") },
         };
+        var editor = new Option<bool>("--editor") { Description = "Open the level editor in place of the game.", Arity = ArgumentArity.Zero };
         var url = new Argument<string>("url")
         {
             Description = "A link to open the game with.",
@@ -34,12 +35,12 @@ internal static class CommandLine
             Validators = { Require(IsUrl, "'{0}' is neither an option nor a link.") },
         };
 
-        var command = new RootCommand("Vantoria, a match-3 game with a collection to complete.") { dataDirectory, testCodes, url };
+        var command = new RootCommand("Vantoria, a match-3 game with a collection to complete.") { dataDirectory, testCodes, editor, url };
         command.Directives.Clear();
         command.SetAction(line => play(new LaunchRequest(
             line.GetRequiredValue(dataDirectory),
             line.GetValue(url) ?? "",
-            new LaunchOptions { TestCodes = line.GetValue(testCodes) ?? [] })));
+            new LaunchOptions { TestCodes = line.GetValue(testCodes) ?? [], Editor = line.GetValue(editor) })));
 
         // A link comes from outside, and must not be able to name a file of further arguments.
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

@@ -10,6 +10,9 @@ public sealed record LaunchOptions
 {
     /// <summary>Codes that take the place of their family's in the install's test tag.</summary>
     public IReadOnlyList<string> TestCodes { get; init; } = [];
+
+    /// <summary>Opens the level editor in place of the game.</summary>
+    public bool Editor { get; init; }
 }
 
 /// <summary>The one place where the layers are put together. Both hosts run this very scene.</summary>
@@ -18,9 +21,18 @@ public static class Composition
     public static void Build(Node root, LaunchOptions options)
     {
         Settings.Check();
+        if (options.Editor)
+        {
+            // Without the services and the game's managers there is nothing that could change the player's progress.
+            root.With(Sound(), EditorScene.Build());
+            return;
+        }
+
         root.Add(LocalServicesScene.Build(Layers.Banner, Layers.ServiceForm, Layers.FullScreenAd));
         root.With(ServicesScene.Build(options.TestCodes), ServicesScene.Popups());
-        root.Add(new Node("Sound", new SoundManager { ButtonSound = SoundGroup.Load("button") }));
+        root.Add(Sound());
         root.With(UIKitScene.Build(Layers.KitPopup), GameScene.Build());
     }
+
+    private static Node Sound() => new("Sound", new SoundManager { ButtonSound = SoundGroup.Load("button") });
 }

@@ -21,7 +21,7 @@ internal static class Launcher
         try
         {
             data = DataFolder.Open(request.DataDirectory);
-            using var window = new SdlWindow();
+            using var window = new SdlWindow(landscape: request.Options.Editor);
             using var host = new WindowHost(window);
             host.Launch(data, BuildScene, request.LaunchUrl);
             host.Run();

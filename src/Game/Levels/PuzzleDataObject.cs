@@ -9,4 +9,8 @@ public sealed class PuzzleDataObject(string puzzleName, Func<PuzzleData> load)
 
     /// <exception cref="ContentException">The level is missing or cannot be played.</exception>
     public PuzzleData PuzzleData => _puzzleData ??= load();
+
+    public Sprite? Preview { get; set; }
+
+    public void GenPreview() => Preview = null;
 }

@@ -31,6 +31,7 @@ public static class GameScene
             CollectionScene.Build(),
             FlourishScene.Build(),
             CapsuleScene.Build(),
+            DeveloperScene.Build(topBar, settings.ChangeModeButton),
             NoticesScene.Build());
     }
 

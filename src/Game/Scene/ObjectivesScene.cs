@@ -21,6 +21,9 @@ public static class ObjectivesScene
         new(ObjectiveType.Gravel, Art.Get("ui/objective-gravel"), "Gravel", "Match on top of gravel to sweep a layer away. Layers left: @."),
     ];
 
+    /// <summary>None for gems, whose icon changes with the level.</summary>
+    public static Sprite? IconOf(ObjectiveType type) => Array.Find(Kinds, kind => kind.Type == type).Icon;
+
     /// <param name="isPressable">Tells when the row is not covered, so that its slots may explain themselves.</param>
     public static Node Build(Func<bool> isPressable, out ObjectiveDisplayController controller)
     {

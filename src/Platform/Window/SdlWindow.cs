@@ -13,15 +13,15 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Room for the title bar and the frame, which a window's size does not count.</summary>
     private const int FrameAllowance = 60;
 
-    private static readonly Int2 PreferredSize = new(540, 960), MinimumSize = new(300, 480);
+    private static readonly Int2 PortraitSize = new(540, 960), LandscapeSize = new(1400, 768), MinimumSize = new(300, 480);
 
     private readonly SDL_Window* _window;
 
     /// <param name="vsync">Makes each frame wait for the display.</param>
-    public SdlWindow(bool vsync = true)
+    public SdlWindow(bool vsync = true, bool landscape = false)
     {
         StartVideo();
-        var size = FirstSize();
+        var size = FirstSize(landscape ? LandscapeSize : PortraitSize);
         _window = SDL_CreateWindow(Title, size.X, size.Y,
             SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null) throw new StartupException($"The window could not be opened: {SDL_GetError()}");
@@ -77,14 +77,18 @@ public sealed unsafe class SdlWindow : IDisposable
         throw new StartupException($"There is no display to open a window on{(started ? "" : $" ({SDL_GetError()})")}.");
     }
 
-    private static Int2 FirstSize()
+    private static Int2 FirstSize(Int2 preferred)
     {
         var display = SDL_GetPrimaryDisplay();
         float scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
-        float height = PreferredSize.Y * scale;
+        float height = preferred.Y * scale;
         SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room)) height = Math.Max(Math.Min(height, room.h - FrameAllowance * scale), MinimumSize.Y);
-        return new Int2((int)(height * PreferredSize.X / PreferredSize.Y), (int)height);
+        if (SDL_GetDisplayUsableBounds(display, &room))
+        {
+            float tallest = Math.Min(room.h - FrameAllowance * scale, (room.w - FrameAllowance * scale) * preferred.Y / preferred.X);
+            height = Math.Max(Math.Min(height, tallest), MinimumSize.Y);
+        }
+        return new Int2((int)(height * preferred.X / preferred.Y), (int)height);
     }
 
     private void SetIcon(Sprite icon)

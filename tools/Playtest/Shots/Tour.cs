@@ -6,8 +6,6 @@ internal sealed record ShotOptions(string Folder, Vector2 WindowSize, int? Theme
 /// <summary>Plays through one family of screens and takes a picture of each. Every class derived from this one is run.</summary>
 internal abstract class Tour
 {
-    private const string ThemeKey = "PK-Palette";
-
     private readonly List<string> _taken = [];
     private ShotOptions? _options;
     private TestGame? _game;
@@ -37,7 +35,7 @@ internal abstract class Tour
         return _game = TestGame.Start(game =>
         {
             game.WindowSize = _options!.WindowSize;
-            if (_options.Theme is { } theme) game.Preferences.SetInt(ThemeKey, theme);
+            if (_options.Theme is { } theme) game.Preferences.SetInt(Game.SettingsManager.PaletteKey, theme);
             prepare?.Invoke(game);
         });
     }

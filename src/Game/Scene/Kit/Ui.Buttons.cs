@@ -18,6 +18,12 @@ public static partial class Ui
             Gloss(size.X, size.Y),
             Label(text, TextStyles.Button.Sized(Math.Min(0.6f, size.Y * 0.42f)), out label, size.X - 0.7f).At(0, DropEdge / 2));
 
+    /// <summary>A button too low for a gloss, with its text close to its edges.</summary>
+    public static Node SmallButton(string name, string text, PaletteColor color, Vector2 size, GameButton button) =>
+        Pressable(name, size, button,
+            ButtonBody(color, size, 0.22f),
+            Label(text, TextStyles.Button.Sized(0.32f), size.X - 0.26f).At(0, DropEdge / 2));
+
     /// <summary>A square coloured button with one of the white interface glyphs.</summary>
     public static Node IconButton(string name, string glyph, PaletteColor color, float size, GameButton button) =>
         Pressable(name, new Vector2(size + 0.2f), button,

@@ -8,8 +8,9 @@ namespace Vantoria.Game;
 /// <summary>The settings panel's switches and themes. Each is stored as it changes and applied at the first frame.</summary>
 public sealed class SettingsManager : Component
 {
+    public const string PaletteKey = "PK-Palette";
+
     private const string HintsSaveKey = "PK-HintsEnabled";
-    private const string PaletteKey = "PK-Palette";
 
     /// <summary>The test codes that make the second, third or fourth theme the default.</summary>
     private static readonly string[] PaletteCodes = ["cp02", "cp03", "cp04"];
