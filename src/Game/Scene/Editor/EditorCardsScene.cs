@@ -21,7 +21,7 @@ public static class EditorCardsScene
             (["Q"], Art.Get("ui/objective-ice"), "Ice"),
             (["W"], Art.Get("board/machine"), "Gumball machine"),
             (["A"], Art.Get("board/vase-2"), "Vase"),
-            (["S"], Art.Get("board/mega-crate"), "Mega crate, 2 × 2"),
+            (["S"], EditorScene.MegaCrate, "Mega crate, 2 × 2"),
             (["T", "0–3"], gem, "Fixed gem, by kind"),
         ];
         return Sheet("Brush", PaletteColor.Purple, BrushWidth,
@@ -56,7 +56,7 @@ public static class EditorCardsScene
                     new PaletteSetterSR(stripe, PaletteColor.Orange).Keep(out var light)).At(0.28f - LevelWidth / 2, 0),
                 Label("", TextStyles.Small, out var status).At(0.2f, 0))
                 .At(0, -3.8f).Puffing(Puffs.Pulse with { PuffScale = 1.05f }, out var puffer));
-        (status.Box, status.AutoSize, status.RichText, status.Alignment) = (new(LevelWidth - 0.75f, 2), true, false, TextAlignment.Left);
+        (status.Box, status.AutoSize, status.RichText, status.Alignment) = (new(LevelWidth - 0.75f, 1.9f), true, false, TextAlignment.Left);
 
         var panel = new EditorPanel { Editor = editor, Counts = counts, StatusText = status, StatusLight = light, StatusPuffer = puffer };
         return card.With(panel, Button("Save", PaletteColor.Green, new(4.2f, 1.15f), new(panel.PressSave) { UseSound = false }).At(0, -5.7f));
@@ -84,7 +84,7 @@ public static class EditorCardsScene
 
     private static Node Field(string name, Sprite? icon, Node control) => new(name,
         Icon(icon, 0.36f - LevelWidth / 2),
-        FromLeft(name, TextStyles.Body.Sized(0.38f), (icon is null ? 0 : 0.85f) - LevelWidth / 2),
+        FromLeft(name, TextStyles.Body.Sized(0.36f), (icon is null ? 0 : 0.8f) - LevelWidth / 2),
         control.At((LevelWidth - ControlWidth) / 2, 0));
 
     private static Node LegendRow(string[] keys, Sprite? icon, string text) => Well(text, new(BrushWidth, 0.88f),

@@ -16,6 +16,17 @@ public static class EditorScene
     /// <summary>The starting icons that stand in for gem kinds 0 to 3, in the colours that a level file names them by.</summary>
     private static readonly int[] GemIcons = [0, 3, 5, 2];
 
+    /// <summary>The box with its dial full.</summary>
+    internal static Sprite MegaCrate => field ??= new("editor mega crate", new Vector2(2), canvas =>
+    {
+        foreach (string part in new[] { "mega-crate", $"mega-crate-tick-{GO_MegaCrate.MaxLayers}" })
+        {
+            int saved = canvas.Save();
+            Art.Get($"board/{part}").Paint(canvas);
+            canvas.RestoreToCount(saved);
+        }
+    });
+
     public static Node Build()
     {
         SoundManager.SetSoundEnabled(SharedSwitch.Sound.IsOn);
@@ -78,10 +89,10 @@ public static class EditorScene
                     Label("", TextStyles.Button.Sized(0.3f), out var gemText).At(0.28f, -0.27f)),
                 new Node("Obstacle",
                     Layer(null, PieceOrder, out var crate),
-                    Layer("machine", PieceOrder, out var machine),
-                    Layer("vase-2", PieceOrder, out var vase)),
-                new Node("Mega crate", Layer("mega-crate", MegaCrateOrder, out var megaCrate)).At(0.5f, 0.5f),
-                Layer("ice-2", IceOrder, out var ice)).Puffing(Puffs.Pulse, out var puffer));
+                    Layer(Art.Get("board/machine"), PieceOrder, out var machine),
+                    Layer(Art.Get("board/vase-2"), PieceOrder, out var vase)),
+                new Node("Mega crate", Layer(MegaCrate, MegaCrateOrder, out var megaCrate)).At(0.5f, 0.5f),
+                Layer(Art.Get("board/ice-2"), IceOrder, out var ice)).Puffing(Puffs.Pulse, out var puffer));
         gemText.SortingOrder = PieceOrder;
 
         return node.Add(new EditorTile
@@ -102,8 +113,8 @@ public static class EditorScene
             Puffer = puffer,
         });
 
-        static SpriteRenderer Layer(string? art, int order, out SpriteRenderer renderer) =>
-            renderer = new SpriteRenderer(art is null ? null : Art.Get($"board/{art}")) { SortingOrder = order };
+        static SpriteRenderer Layer(Sprite? sprite, int order, out SpriteRenderer renderer) =>
+            renderer = new SpriteRenderer(sprite) { SortingOrder = order };
     }
 
     /// <summary>An icon of the collection with its layers tinted and flattened into one sprite.</summary>
