@@ -3,7 +3,7 @@ using static Vantoria.Game.Ui;
 
 namespace Vantoria.Game;
 
-/// <summary>The developer overlay, in the air that the game leaves: buttons over the top bar's cards, a line under the bottom bar.</summary>
+/// <summary>The developer overlay, where it covers nothing: buttons over the top bar's cards, a line under the bottom bar.</summary>
 public static class DeveloperScene
 {
     private static readonly Vector2 LineSize = new(CameraRig.DesignWidth, 0.27f), ButtonSize = new(2.3f, 0.74f);

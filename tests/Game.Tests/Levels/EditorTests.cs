@@ -93,7 +93,8 @@ public sealed class EditorTests
         var level = LevelFile.Parse("saved.level", text);
         Assert.Null(LevelCheck.FindProblem(level));
         Assert.StartsWith("author: Osk\n", text);
-        Assert.Equal((Difficulty.SuperHard, 29, 3, "Machine 10"), (level.Difficulty, level.Moves, level.GemVariety, Describe(level.Objectives)));
+        Assert.Equal((Difficulty.SuperHard, 29, 3, "Machine 10"),
+            (level.Difficulty, level.Moves, level.GemVariety, Describe(level.Objectives)));
 
         using var play = TestGame.Start();
         Scene.Get<PuzzleManager>().Levels = [new LevelTrack([new PuzzleDataObject("saved", () => level)])];
@@ -129,9 +130,11 @@ public sealed class EditorTests
         using var game = Open();
         game.WindowSize = new Vector2(width, height);
         game.Step();
-        Assert.All(Scene.Root.Descendants<TextRenderer>(), label => Assert.True(Screen.SafeArea.Contains(TestGame.ScreenPointOf(label.Node))));
+        Assert.All(Scene.Root.Descendants<TextRenderer>(),
+            label => Assert.True(Screen.SafeArea.Contains(TestGame.ScreenPointOf(label.Node))));
 
-        foreach (var slider in Scene.Root.Descendants<SelectionSlider>()) game.Drag(TestGame.ScreenPointOf(slider.Node), game.EditorPoint((4, 5)));
+        foreach (var slider in Scene.Root.Descendants<SelectionSlider>())
+            game.Drag(TestGame.ScreenPointOf(slider.Node), game.EditorPoint((4, 5)));
         Assert.DoesNotContain(game.Editor.CreateGridData(), cell => cell.IsPartOfPuzzle);
     }
 

@@ -39,7 +39,8 @@ public static class EditorCardsScene
             [PaletteColor.Pink, PaletteColor.Cyan, PaletteColor.Green, PaletteColor.Yellow, PaletteColor.Orange, PaletteColor.Red];
         var card = Sheet("Level", PaletteColor.Blue, LevelWidth,
             Heading("Difficulty", LevelWidth).At(0, 5.55f),
-            Choice(difficulties, LevelWidth, (int)editor.Difficulty, Then(index => editor.Difficulty = (Difficulty)index), heat).At(0, 4.85f),
+            Choice(difficulties, LevelWidth, (int)editor.Difficulty,
+                Then(index => editor.Difficulty = (Difficulty)index), heat).At(0, 4.85f),
             Field("Moves", null, Stepper("Moves", editor.MoveCount, 1, MaxMoves, Then(moves => editor.MoveCount = moves))).At(0, 3.8f),
             Field("Gem variety", null, Choice(["2", "3", "4", "5"], ControlWidth, editor.GemVariety - MinVariety,
                 Then(index => editor.GemVariety = MinVariety + index))).At(0, 2.85f),
@@ -59,7 +60,8 @@ public static class EditorCardsScene
         (status.Box, status.AutoSize, status.RichText, status.Alignment) = (new(LevelWidth - 0.75f, 1.9f), true, false, TextAlignment.Left);
 
         var panel = new EditorPanel { Editor = editor, Counts = counts, StatusText = status, StatusLight = light, StatusPuffer = puffer };
-        return card.With(panel, Button("Save", PaletteColor.Green, new(4.2f, 1.15f), new(panel.PressSave) { UseSound = false }).At(0, -5.7f));
+        var save = new GameButton(panel.PressSave) { UseSound = false };
+        return card.With(panel, Button("Save", PaletteColor.Green, new(4.2f, 1.15f), save).At(0, -5.7f));
 
         Node Added(string name, Sprite icon, ObjectiveType type) =>
             Field(name, icon, Stepper(name, 0, 0, MaxCount, Then(count => editor.SetAddedObjective(type, count))));
