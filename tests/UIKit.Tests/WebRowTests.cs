@@ -54,8 +54,9 @@ public class WebRowTests
     public void A_promoted_title_pings_where_endpoints_are_set_and_opens_its_page_regardless(bool hasEndpoints)
     {
         using var server = new LoopbackServer(_ => new HttpReply("", 500));
-        using var game = TestGame.Start(game => game.WriteSettings(!hasEndpoints ? "{}" : $$"""
-            { "crossPromo": { "impressionEndpoint": "{{server.Url("/seen/")}}", "clickEndpoint": "{{server.Url("/click/")}}" } }
+        var (seen, click) = hasEndpoints ? ($"{server.Url("/seen/")}", $"{server.Url("/click/")}") : ("", "");
+        using var game = TestGame.Start(game => game.WriteSettings($$"""
+            { "crossPromo": { "impressionEndpoint": "{{seen}}", "clickEndpoint": "{{click}}", "store": "https://vantoria.example" } }
             """));
         var own = OtherGamesManager.GetThisGame();
         var other = own with { GameKey = "other", Title = "Other", Description = "", BundleId = "a.b&c", CrossPromoName = "Oth" };

@@ -27,7 +27,7 @@ public sealed partial class HUXUniques : HUXUniquesBridge
     public override void FinishInit()
     {
         HUXDebug.LogC("FinishInit()");
-        Data = HUXSave.LoadRecord(SaveKey, Data, BridgeJson.Default.PersistentData);
+        LoadData();
     }
 
     public override void SaveData() => HUXSave.SaveJsonObject(SaveKey, Data, BridgeJson.Default.PersistentData);
@@ -69,6 +69,8 @@ public sealed partial class HUXUniques : HUXUniquesBridge
         HUXDebug.LogC($"SetHUXTestTag HUXAnalytics.Shared.Data.huxTestTag: {record.HuxTestTag}");
         return true;
     }
+
+    private void LoadData() => Data = HUXSave.LoadRecord(SaveKey, Data, BridgeJson.Default.PersistentData);
 
     private void SetHasWonProperty() => Sdks.Analytics.SetUserProperty("HAS_WON_GAME", Data.LTGamesWon > 0 ? "1" : "0");
 }

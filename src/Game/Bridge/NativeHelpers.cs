@@ -13,5 +13,7 @@ public sealed class NativeHelpers : Component, IPerFrame
         if (IsDevKeyDown(Key.K)) NativeUtilities.Shared.RequestShareDialog();
     }
 
+    protected override void OnCreate() => NativeUtilities.Shared.Init();
+
     private static bool IsDevKeyDown(Key key) => Input.WentDown(key) && HUXDebug.IsDevMode && !InputField.IsTyping;
 }

@@ -8,9 +8,19 @@ public sealed class NativeUtilities : Component
 {
     private const string RateYes = "UIK_RateYes", RateNo = "UIK_RateNo", ShareYes = "UIK_ShareYes", ShareNo = "UIK_ShareNo";
 
+    private bool _isInitialized;
+
     public static NativeUtilities Shared => field ??= HUXLifecycle.Shared.Node.Add(new NativeUtilities());
 
+    public HUXRateAndReview.PersistentData Data => Rating.Data;
+
     private static HUXRateAndReview Rating => HUXRateAndReview.Shared;
+
+    public void SaveData() => Rating.SaveData();
+
+    public void HandleOnApplicationFocusFalse() => Rating.HandleOnApplicationFocusFalse();
+
+    public void RequestSystemRateDialog() => Rating.RequestSystemRateDialog();
 
     public void RequestAppRateFromPersonAlt() =>
         Rating.RequestAppRateFromPerson(() => Ask(HUXRateAndReview.PromptTitle, HUXRateAndReview.PromptDescription, RateYes, RateNo));
@@ -18,11 +28,20 @@ public sealed class NativeUtilities : Component
     public void RequestShareDialog() =>
         Ask("Help support us.", "Please share the app with a friend, it helps us out a lot.", ShareYes, ShareNo);
 
-    public void ShowShareDialog() => Sdks.Device.Share(
-        $"Vantoria by Pellam Games - {Links.Current.Share}?pid=hux_share&af_siteid={HUXAnalytics.Shared.Data.HuxId}", "Vantoria");
-
-    protected override void OnCreate()
+    /// <summary>Without a share link, a line about the game takes its place.</summary>
+    public void ShowShareDialog()
     {
+        string rest = Links.Current.Share is { Length: > 0 } link
+            ? $"{link}?pid=hux_share&af_siteid={HUXAnalytics.Shared.Data.HuxId}"
+            : "match tiles, open capsules and fill the museum!";
+        Sdks.Device.Share($"Vantoria by Pellam Games - {rest}", "Vantoria");
+    }
+
+    public void Init()
+    {
+        if (_isInitialized) return;
+        _isInitialized = true;
+        HUXDebug.LogC("Init");
         UIKitManager.RegisterFunction(RateYes, _ => Rating.RequestAppRateFromPersonYesClicked());
         UIKitManager.RegisterFunction(RateNo, _ => Rating.RequestAppRateFromPersonNoClicked());
         UIKitManager.RegisterFunction(ShareNo, _ => HUXAnalytics.Shared.SendEvent("cShareNoTapped"));

@@ -24,7 +24,8 @@ public static class LevelCardScene
                     ObjectivesScene.Build(() => LevelScreen.Viewing, out objectives).At(0, 0.25f).Scaled(3.3f),
                     Label("Tap a goal to see how it works", TextStyles.Caption.Sized(0.3f)).At(0, -1.32f)).At(0, 0.65f),
                 Button("Play", PaletteColor.Green, MainButtonSize, play).At(0, -1.98f),
-                AdTokens(background, out var tokens).At(0, -4.2f)).At(0, 0.3f).Puffing(Puffs.Card, out var reveal)).Sorted(Layers.LevelCard);
+                AdTokens(background, out var tokens).At(0, -4.2f))
+                .At(0, 0.3f).Puffing(Puffs.Card, out var reveal).UnderPopups()).Sorted(Layers.LevelCard);
 
         var screen = new LevelScreen
         {

@@ -36,7 +36,8 @@ public static class SettingsScene
                         .Keep(out var restart),
                     Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, -4.45f),
                 Button("Mode", PaletteColor.Green, new(4.8f, 1.2f), Press(() => Scene.Get<PracticeModeManager>().ToggleMode()), out var modeText)
-                    .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, 0.15f - Size.Y / 2).Keep(out var mode)).At(0, 0.6f),
+                    .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, 0.15f - Size.Y / 2).Keep(out var mode))
+                .At(0, 0.6f).UnderPopups(),
             new SettingsManager
             {
                 SoundToggle = sound,

@@ -63,7 +63,7 @@ public sealed class LocalDevice : Component, IDevice
     public void Share(string text, string title)
     {
         App.Host.SetClipboard(text);
-        App.Notices.Enqueue($"Link copied. Paste it to share {title}!");
+        App.Notices.Enqueue($"Message copied. Paste it to share {title}!");
     }
 
     public void AnswerKeywordCheck(string adUnitId, bool result) => KeywordCheckAnswered?.Invoke(adUnitId, result);

@@ -20,6 +20,9 @@ internal sealed record TestGroup(
     /// <summary>Such as "GroupSub3".</summary>
     public string Name => $"Group{Suffix.Replace(" ", "")}";
 
+    /// <summary>Its name in the stored record.</summary>
+    public string Field => $"hux{Name}";
+
     public int Value
     {
         get => Read(HUXAnalytics.Shared.Data);

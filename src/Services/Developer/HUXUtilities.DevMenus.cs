@@ -18,7 +18,7 @@ public static partial class HUXUtilities
         new("Log Helper Properties", LogHelperProperties),
         new("Change Ad Mode", ChangeAdMode),
         new("Consent/Privacy Info", ShowConsentAndPrivacyInfo),
-        new("Consent Debug Geo", () => App.Notices.Enqueue("Set device.country in settings.json and start a fresh install.")),
+        new("Consent Debug Geo", SetConsentDebugGeo),
         new("AL Mediation Debugger", ShowMediationDebugger),
         new("Change Test Tag", ShowChangeTestTagPopUp),
         new("Show Keywords", LogLocalKeywords),
@@ -27,13 +27,13 @@ public static partial class HUXUtilities
 
     private static readonly MenuEntry[] s_publicMenu =
     [
-        .. TestGroup.All.Select((group, index) => new MenuEntry($"Change Group{group.Suffix}", () => ChangeGroup(index))),
+        .. TestGroup.All.Select(group => new MenuEntry($"Change Group{group.Suffix}", () => ChangeGroup(group.Field))),
         new("Consent/Privacy Info", ShowConsentAndPrivacyInfo),
         new("AL Mediation Debugger", ShowMediationDebugger),
     ];
 
     private static readonly MenuEntry[] s_groupMenu =
-        [.. TestGroup.All.Select((group, index) => new MenuEntry($"Change {group.Name}", () => ChangeGroup(index)))];
+        [.. TestGroup.All.Select(group => new MenuEntry($"Change {group.Name}", () => ChangeGroup(group.Field)))];
 
     private static readonly MenuEntry[] s_adModeMenu =
     [
@@ -92,16 +92,24 @@ public static partial class HUXUtilities
 
     public static void DevModeChangeGroupPopupButtonClicked(int btnIndex) => Choose(s_groupMenu, btnIndex);
 
-    /// <param name="groupIndex">0 for the first of the five groups.</param>
-    public static void ChangeGroup(int groupIndex)
+    /// <param name="groupOrSubToChange">Such as "huxGroupSub3". Any other text stands for the first group.</param>
+    public static void ChangeGroup(string groupOrSubToChange)
     {
+        int groupIndex = TestGroup.All.Index().FirstOrDefault(entry => entry.Item.Field == groupOrSubToChange).Index;
         var group = TestGroup.All[groupIndex];
         ShowMenu($"Change Group{group.Suffix}", $"<b>Current Group{group.Suffix}:</b> {group.Value}",
             Buttons(GroupValues(group), s_groupFunctions[groupIndex]));
     }
 
-    /// <summary>The change is stored at the next focus loss.</summary>
-    public static void ChangeGroupButtonClicked(int groupIndex, int btnIndex) => Choose(GroupValues(TestGroup.All[groupIndex]), btnIndex);
+    public static void ChangeGroupPopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[0]), btnIndex);
+
+    public static void ChangeGroupSubPopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[1]), btnIndex);
+
+    public static void ChangeGroupSubSubPopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[2]), btnIndex);
+
+    public static void ChangeGroupSub3PopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[3]), btnIndex);
+
+    public static void ChangeGroupSub4PopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[4]), btnIndex);
 
     public static void ChangeAdMode() =>
         ShowMenu("Change Ad Mode", $"Current Ad Mode: {HUXDebug.ADS_MODE}", Buttons(s_adModeMenu, Function.ChangeAdModePopupButtonClicked));
@@ -132,6 +140,8 @@ public static partial class HUXUtilities
         ShowMenu("Consent and Privacy Info", string.Join('\n', lines), [Dismiss("Cancel")]);
     }
 
+    public static void SetConsentDebugGeo() => App.Notices.Enqueue("Set device.country in settings.json and start a fresh install.");
+
     public static void ShowChangeTestTagPopUp() => PopupManager.Main.ShowPopup(new Popup
     {
         Title = "Change Test Tag",
@@ -159,6 +169,7 @@ public static partial class HUXUtilities
 
     private static void SetDevMediator(string mediator) => HUXSave.SaveString("huxDevMediator", mediator);
 
+    // The change is stored at the next focus loss.
     private static MenuEntry[] GroupValues(TestGroup group) =>
         [.. Enumerable.Range(1, TestGroup.Count).Select(value => new MenuEntry($"{value}", () => group.Value = value))];
 

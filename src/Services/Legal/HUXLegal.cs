@@ -1,3 +1,5 @@
+using HUX.Popups;
+
 namespace HUX.Helpers;
 
 /// <summary>What the law of the device's country asks for: the terms notice, consent, do-not-sell and data requests.</summary>
@@ -22,6 +24,8 @@ public sealed partial class HUXLegal() : PersistentService<HUXLegal.PersistentDa
     public bool ConsentLawApplies => Data.GDPRAppliesString == "YES";
 
     private static HUXAnalytics Analytics => HUXAnalytics.Shared;
+
+    private static LegalPopupHolder LegalPopups => PopupManager.Main.LegalPopups;
 
     /// <summary>The device's country, asked afresh; empty when it is not known.</summary>
     public static string GetDeviceGeo()
@@ -66,6 +70,11 @@ public sealed partial class HUXLegal() : PersistentService<HUXLegal.PersistentDa
         }
         Data.AdIdAuthStatus = "android";
     }
+
+    // This platform has no prompt for access to the advertising id, so there is nothing to ask and no answer to take.
+    public void RequestAdIdAccessIfNotGDPR() { }
+
+    public void ATTResponseReceived(int status) { }
 
     public void SetFirebaseAllowAdsPersonalization()
     {

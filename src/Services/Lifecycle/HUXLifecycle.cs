@@ -159,7 +159,7 @@ public sealed partial class HUXLifecycle : Component
             $"App Version: {HUXUtilities.GetAppVersion()}",
             $"App Version Code/Build: {HUXUtilities.GetAppBuildOrVC()}",
             $"HUX-SDK Version: {HUXUtilities.SdkVersion}",
-            .. TestGroup.All.Select(group => $"hux{group.Name}: {group.Value}"),
+            .. TestGroup.All.Select(group => $"{group.Field}: {group.Value}"),
             $"huxTestTag: {Record.HuxTestTag}",
             $"isDevModeEnabled: {HUXDebug.IsDevMode}",
             $"AFID: {Sdks.Attribution.Id}",

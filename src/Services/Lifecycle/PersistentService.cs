@@ -22,9 +22,14 @@ public abstract class PersistentService<TData>(JsonTypeInfo<TData> type) : Compo
     {
         if (IsInitialized) return;
         HUXDebug.LogC("Init", $"{GetType().Name}.cs");
-        Data = HUXSave.LoadRecord(SaveKey, Data, type);
+        LoadData();
         IsInitialized = true;
         OnInit();
+    }
+
+    public void LoadData()
+    {
+        if (!IsInitialized) Data = HUXSave.LoadRecord(SaveKey, Data, type);
     }
 
     public void SaveData() => HUXSave.SaveJsonObject(SaveKey, Data, type);

@@ -6,8 +6,6 @@ namespace HUX.Popups;
 /// <summary>Draws a popup as a card, top to bottom, and keeps it fitted to the window and true to its record.</summary>
 public sealed class PopupDisplay : Component, IPerFrame
 {
-    private const int InputLimit = 100;
-
     private readonly Node _resizer = new("Resizer");
     private PopupDisplaySettings _settings = new();
     private Popup? _displayedPopup;
@@ -27,7 +25,7 @@ public sealed class PopupDisplay : Component, IPerFrame
     {
         _displayedPopup = popup;
         ClearInputField();
-        Rebuild(popup);
+        UpdateDisplay(popup);
         OnFrame();
     }
 
@@ -37,14 +35,14 @@ public sealed class PopupDisplay : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (_displayedPopup is { } popup && Shown.Of(popup, _settings) != _shown) Rebuild(popup);
+        if (_displayedPopup is { } popup && Shown.Of(popup, _settings) != _shown) UpdateDisplay(popup);
         _resizer.Scale = PixelsPerUnit(_height + 2 * _settings.YPadding);
     }
 
     protected override void OnCreate() =>
         Node.Add(_resizer.With(new Node("Internal code", CodeButtonInternal), new Node("Public code", CodeButtonPublic)));
 
-    private void Rebuild(Popup popup)
+    private void UpdateDisplay(Popup popup)
     {
         string typed = InputString;
         _shown = Shown.Of(popup, _settings);
@@ -126,18 +124,10 @@ public sealed class PopupDisplay : Component, IPerFrame
 
     private InputField AddInputField(Column column, Popup popup, string typed)
     {
-        var size = new Vector2(_settings.InnerWidth, _settings.InputFieldYHeight * (popup.LargeInputField ? 1.5f : 1));
-        var field = new InputField(new TextLook(_settings.DescriptionFontSize))
-        {
-            Size = size,
-            Text = typed,
-            CharacterLimit = InputLimit,
-            MultiLine = popup.LargeInputField,
-            Textbox = { Color = Ink },
-            Placeholder = { Text = popup.InputFieldPrompt, Color = Ink.WithAlpha(0.65f) },
-        };
+        var box = PopupInputField.Build(popup, _settings, out var field);
+        field.Text = typed;
         column.Skip(_settings.InputFieldYPadding);
-        column.Add(size.Y, new Node("Input", new SpriteRenderer(Shapes.Panel(0.3f, Outline, 0, Ink)) { Size = size }, field));
+        column.Add(field.Size.Y, box);
         column.Skip(_settings.InputFieldYPadding);
         return field;
     }
@@ -154,19 +144,10 @@ public sealed class PopupDisplay : Component, IPerFrame
             float pitch = (rowWidth + _settings.ButtonGap) / row.Length;
             var size = new Vector2(pitch - _settings.ButtonGap, _settings.ButtonYSize);
             column.Add(size.Y, row.Select((button, place) =>
-                Button(button.Item.ButtonText, Tint(button.Item.Color), size, () => PopupManager.Main.ClickPopupButton(button.Index))
-                    .At((place - (row.Length - 1) / 2f) * pitch, 0)));
+                PopupButtonDisplay.Build(button.Item, button.Index, size).At((place - (row.Length - 1) / 2f) * pitch, 0)));
             column.Skip(_settings.ButtonGap);
         }
     }
-
-    private static Color Tint(PopupButtonColor color) => color switch
-    {
-        PopupButtonColor.Green => Green,
-        PopupButtonColor.Red => Red,
-        PopupButtonColor.Slate => Slate,
-        _ => Blue,
-    };
 
     /// <summary>Stacks rows downward from its node.</summary>
     private sealed class Column

@@ -30,6 +30,8 @@ public sealed class PopupManager : Component
     /// <summary>The popup that was shown last.</summary>
     public Popup? CurrentPopup { get; private set; }
 
+    public LegalPopupHolder LegalPopups { get; } = new();
+
     public static void InitializeSingleton()
     {
         s_main ??= Scene.Get<PopupManager>();
@@ -38,7 +40,9 @@ public sealed class PopupManager : Component
         (Main._display.CodeButtonInternal.Passcode, Main._display.CodeButtonPublic.Passcode) = (passcodes.Internal, passcodes.Public);
     }
 
-    public static string GetInputField() => Main._display.InputString;
+    public static string GetInputField() => PopupInputField.GetString();
+
+    public static Color SetAlpha(Color color, float a) => color.WithAlpha(a);
 
     /// <summary>The popups' canvas, with this manager on it.</summary>
     public Node Build() => new("Service popups",
@@ -111,7 +115,7 @@ public sealed class PopupManager : Component
     {
         (_bgPanel.Node.Active, _display.Node.Active) = (true, show);
         var (startScale, startColor) = (_display.Node.Scale, _bgPanel.Color);
-        var (targetColor, curve) = show ? (_targetPanelColor, Curve.Overshoot) : (_targetPanelColor.WithAlpha(0), Curve.EaseOut);
+        var (targetColor, curve) = show ? (_targetPanelColor, Curve.Overshoot) : (SetAlpha(_targetPanelColor, 0), Curve.EaseOut);
         yield return Wait.For(CanvasUi.Animate(AnimateDuration, t =>
         {
             _display.Node.Scale = float.Lerp(startScale, show ? 1 : 0, curve.Evaluate(t));

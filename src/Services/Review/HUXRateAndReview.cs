@@ -33,20 +33,18 @@ public sealed partial class HUXRateAndReview() : PersistentService<HUXRateAndRev
     /// <param name="showQuestion">Shows a popup whose buttons call this service's Yes and No.</param>
     public void RequestAppRateFromPerson(Action showQuestion)
     {
-        // Asked for now, so that it is there by the time the player says yes.
-        Sdks.Review.RequestFlow(flow =>
-        {
-            if (flow is null) HUXAnalytics.Shared.SendEvent("cRateDialogReqError");
-            else _playReviewInfo = flow;
-        });
         if (!HUXUtilities.IsSystemLanguageEnglish)
         {
+            RequestReviewInfo();
             RequestSystemRateDialog();
             return;
         }
         showQuestion();
         (Data.RatePrepLastShownInVersionCode, Data.RatePrepLastShownInVersion, Data.RatePrepShownInAnyVersion) = ThisVersion;
         SaveAndSend("cRatePrepShouldShow");
+
+        // Asked for now, so that it is there by the time the player says yes.
+        RequestReviewInfo();
     }
 
     public void RequestAppRateFromPersonNoClicked()
@@ -69,6 +67,12 @@ public sealed partial class HUXRateAndReview() : PersistentService<HUXRateAndRev
         SaveAndSend("cRateDialogShouldShow");
         StartRoutine(ShowReview());
     }
+
+    private void RequestReviewInfo() => Sdks.Review.RequestFlow(flow =>
+    {
+        if (flow is null) HUXAnalytics.Shared.SendEvent("cRateDialogReqError");
+        else _playReviewInfo = flow;
+    });
 
     private IEnumerator<Wait> ShowReview()
     {

@@ -101,7 +101,7 @@ public static partial class HUXUtilities
     /// <summary>Sends what the player typed into the popup, whole.</summary>
     public static void SendSupportMessage()
     {
-        string message = PopupManager.GetInputField();
+        string message = PopupInputField.GetString();
         Log.Info(message);
         var parameters = AdEvents.Parameters();
         parameters["cMessage"] = message;

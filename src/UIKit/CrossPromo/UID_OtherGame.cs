@@ -14,7 +14,8 @@ public sealed class UID_OtherGame : UIElementDisplay<UIE_OtherGame>
 
     public SoundGroup? ButtonClickSFX { get; init; }
 
-    public override bool CanShow(UIElement row) => row.Payload is UIE_OtherGame d && OtherGamesManager.Get(d.GameIndex) is not null;
+    public override bool CanShow(UIElement row) =>
+        row.Payload is UIE_OtherGame d && OtherGamesManager.Get(d.GameIndex)?.GetRedirectUrl() is { Length: > 0 };
 
     public void PressButton()
     {

@@ -1,3 +1,4 @@
+using HUX.Popups;
 using static DV.UIKit.Palette.DVColor;
 using static DV.UIKit.UIElement;
 
@@ -19,13 +20,14 @@ public static class UIKitScene
 
         var canvas = new Node("Kit popup",
             new Node("Shade", backdrop, fader, new PointerTarget { CoversWindow = true }.Keep(out var shade)).Inactive(),
-            new Node("Puff", new UIKitPuffer(KitLook.Entrance).Keep(out var puffer),
-                new Node("Panel",
-                        new Node("Background", KitLook.Picture().Keep(out var background),
-                            new PointerTarget().Keep(out var area)).Inactive(),
-                        Divider(settings.WidthWithPadding).Keep(out var divider))
-                    .With(pools.Values.SelectMany(pool => pool).Select(row => new Node(row.GetType().Name, row).Inactive()))
-                    .Keep(out var panel)))
+            new Node("Under a service popup", new StepAside(() => PopupManager.InPopup),
+                new Node("Puff", new UIKitPuffer(KitLook.Entrance).Keep(out var puffer),
+                    new Node("Panel",
+                            new Node("Background", KitLook.Picture().Keep(out var background),
+                                new PointerTarget().Keep(out var area)).Inactive(),
+                            Divider(settings.WidthWithPadding).Keep(out var divider))
+                        .With(pools.Values.SelectMany(pool => pool).Select(row => new Node(row.GetType().Name, row).Inactive()))
+                        .Keep(out var panel))))
         { IsCanvas = true };
 
         var display = new UIKitPopupDisplay

@@ -95,6 +95,19 @@ public class AnalyticsTests
         Assert.Equal(opens, game.OpenedUrls.Count == 1);
     }
 
+    [Fact]
+    public void Every_shipped_link_leads_to_a_page_whose_own_links_lead_somewhere()
+    {
+        using var game = TestGame.Start();
+        var links = Links.Current;
+        string[] shipped = [links.StoreListing, links.TermsOfService, links.PrivacyPolicy, links.EventCharity, links.EventTerms];
+        Array.ForEach(shipped, HUXUtilities.GoToUrl);
+
+        Assert.Equal(shipped.Length, game.OpenedUrls.Count(url => url.IsFile));
+        Assert.All(game.OpenedUrls.SelectMany(url => File.ReadAllText(url.LocalPath).Split("href=\"").Skip(1)),
+            rest => Assert.True(Content.Exists($"pages/{rest.Split('"')[0]}")));
+    }
+
     private sealed class SlowAnalytics : Component, IAnalyticsSdk
     {
         public List<string> Logged { get; } = [];

@@ -152,15 +152,18 @@ public class ServicePopupTests
         Assert.Equal(locale == "fr-CA", Form.IsAnyOpen);
     }
 
-    [Fact]
-    public void The_seventh_win_offers_to_copy_a_link()
+    [Theory]
+    [InlineData("{}", "match tiles, open capsules and fill the museum!")]
+    [InlineData("""{ "links": { "share": "https://vantoria.example/s" } }""", "https://vantoria.example/s?pid=hux_share&af_siteid=ID")]
+    public void The_seventh_win_offers_to_copy_a_message_with_a_link_if_there_is_one(string settings, string ending)
     {
-        using var game = Playing(game => game.Preferences.SetInt("RZ_RateWidget", 1));
+        using var game = Playing(game => game.WriteSettings(settings));
+        HUXSave.SaveBool("RZ_RateWidget", true);
         HUXUniques.Shared.Data.LTGamesWon = 6;
         game.WinLevel();
         game.Choose("Yes");
 
-        Assert.EndsWith($"?pid=hux_share&af_siteid={HUXAnalytics.Shared.Data.HuxId}", game.Clipboard);
+        Assert.Equal($"Vantoria by Pellam Games - {ending.Replace("ID", HUXAnalytics.Shared.Data.HuxId)}", game.Clipboard);
         Assert.True(MenuManager.ShareWidgetSeen);
     }
 

@@ -30,16 +30,23 @@ public class StartUpTests
     public void A_first_launch_shows_the_terms_then_the_event_then_the_level_card()
     {
         using var game = Install.In("en-CA", prepare: game => game.HasEventPopup = true);
+        Assert.Empty(TitlesInSight().Except(["Welcome!"]));
         game.Run(2);
-        Assert.Equal("terms-and-privacy", game.ServicePopup);
+        Assert.Equal(["Welcome!"], TitlesInSight());
 
         game.Choose("Continue");
-        Assert.True(UIKitManager.InPopup);
+        Assert.Equal(["Coast to Coast Caper"], TitlesInSight());
         Assert.Null(TestGame.FindButton("Play"));
 
-        game.DismissPopups();
+        game.Choose("Hit the Road");
+        game.Run(1);
+        Assert.Equal(["Level 1"], TitlesInSight());
         game.Press("Play");
         Assert.False(LevelScreen.Viewing);
+
+        static IEnumerable<string> TitlesInSight() => Scene.Root.Descendants<TextRenderer>()
+            .Where(text => text.Text is "Welcome!" or "Coast to Coast Caper" || text == Scene.Get<LevelScreen>().LevelText)
+            .Where(text => text.IsActiveAndEnabled && text.Node.WorldScale.X > 0).Select(text => text.Text);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ internal sealed class KitTour : Tour
 {
     protected override void Play()
     {
-        var game = Start();
+        var game = Start(game => game.WriteSettings("""{ "crossPromo": { "store": "https://vantoria.example" } }"""));
         game.Press("Play");
         game.Press("Settings");
         game.Press("More");

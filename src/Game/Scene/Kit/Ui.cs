@@ -1,3 +1,6 @@
+using DV.UIKit;
+using HUX.Popups;
+
 namespace Vantoria.Game;
 
 /// <summary>The cards, labels and pictures that every screen is built from. Later siblings cover earlier ones.</summary>
@@ -76,4 +79,8 @@ public static partial class Ui
         puffer = node.Add(new Puffer(style));
         return node.Scaled(style.DefaultScale);
     }
+
+    /// <summary>The card in a holder that keeps it out of sight while any popup is up.</summary>
+    public static Node UnderPopups(this Node card) =>
+        new("Under popups", new StepAside(() => PopupManager.InPopup || UIKitManager.InPopup), card);
 }
