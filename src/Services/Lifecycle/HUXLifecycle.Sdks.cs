@@ -64,6 +64,8 @@ public sealed partial class HUXLifecycle
     {
         bool granted = HUXSave.LoadInt(KnownConsentKey, 0) switch
         {
+            // An install that was asked for consent stays under that law when the device changes its region.
+            0 when HUXSave.LoadInt(ConsentKeys.LawApplies, -1) == 1 => false,
             0 => HUXLegal.GetDeviceGeo() is not "UNAVAILABLE" and var geo && !HUXLegal.CONSENT_REQUIRED_GEOS.Contains(geo),
             var known => known == 1,
         };

@@ -58,6 +58,7 @@ public class LegalTests
 
         game.ComeBackAfter(TimeSpan.FromDays(1), relaunch: true);
         foreach (string click in clicks.Split('|')) game.Choose(click);
+        game.Locale = "en-CA";
         game.ComeBackAfter(TimeSpan.FromDays(1), relaunch: true);
         game.LetAdsLoad();
         HUXAnalytics.Shared.SendEvent("cProbe");
@@ -67,6 +68,7 @@ public class LegalTests
         Assert.Equal($"1|1|YES|1|1|{stored}|0000000000|{stored}|0000000000|DE", (string?)probe["parameters"]!["cConsentState"]);
         Assert.Equal(keepsIds, probe.ToJsonString().Contains(HUXAnalytics.Shared.Data.HuxId!));
         Assert.Equal(personalised, Sdks.Mediation.HasUserConsent);
+        Assert.Empty(game.Events(LocalAnalytics.Service));
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using DV.UIKit;
 using HUX.Helpers;
 using HUX.Popups;
 using HUX.Saving;
