@@ -54,12 +54,20 @@ public sealed class WidgetTests
     [Fact]
     public void Text_is_readable_on_every_surface_of_every_theme()
     {
-        Assert.All(Palette.All, theme => Assert.All(
-            from text in new[] { theme.UIPrimary, theme.UISecondary }
-            from surface in new[] { theme.UIBackground, theme.SettingsButton, theme.Background, theme.BackgroundBottom }
-            select (Math.Max(Luminance(text), Luminance(surface)) + 0.05f) / (Math.Min(Luminance(text), Luminance(surface)) + 0.05f),
-            contrast => Assert.True(contrast >= 4.5f, $"{theme.Name}: {contrast}")));
+        using var game = TestGame.Start();
+        foreach (var theme in Palette.All)
+        {
+            Scene.Get<PaletteManager>().SetPalette(theme);
+            var onPanels =
+                from text in new[] { theme.UIPrimary, theme.UISecondary }
+                from surface in new[] { theme.UIBackground, theme.SettingsButton, theme.Background, theme.BackgroundBottom }
+                select Contrast(text, surface);
+            float[] onPaper = [Contrast(theme.Primary, theme.Secondary), Contrast(TileDisplay.GetHiddenColor(), theme.Secondary)];
+            Assert.All(onPanels.Concat(onPaper), contrast => Assert.True(contrast >= 4.5f, $"{theme.Name}: {contrast}"));
+        }
 
+        static float Contrast(Color a, Color b) =>
+            (Math.Max(Luminance(a), Luminance(b)) + 0.05f) / (Math.Min(Luminance(a), Luminance(b)) + 0.05f);
         static float Luminance(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
         static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
     }
