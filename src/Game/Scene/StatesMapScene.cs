@@ -31,7 +31,8 @@ public static class StatesMapScene
             IconButton("Event info", "help", PaletteColor.Blue, 0.9f, CollectionScene.OnPress(USStateCollectionDisplay.PressInfo))
                 .At(4.05f, 3.7f),
             Map(out var map),
-            Label("Come back tomorrow for a new state!", TextStyles.Body.Sized(0.44f), 9).At(0, -3.7f).Inactive().Keep(out var note));
+            Label("Come back online tomorrow for a new state!", TextStyles.Body.Sized(0.44f), 9)
+                .At(0, -3.7f).Inactive().Keep(out var note));
         return node.With(new USStateCollectionDisplay { MapDisplay = map, ComeBackTomorrow = note });
     }
 

@@ -28,12 +28,12 @@ public sealed class StatesMapTests
     [InlineData(17, true)]
     [InlineData(28, true)]
     [InlineData(29, false)]
-    public void ThePopupShowsAtTheFirstLaunchOnlyAndNamesTheCharityInItsWeeks(int dayOfJuly, bool promo)
+    public void ThePopupShowsAtTheFirstLaunchOnlyAndLinksToTheCharityPageInItsWeeks(int dayOfJuly, bool promo)
     {
         using var game = Start(game => (game.HasEventPopup, game.Clock.UtcNow) = (true, new(2025, 7, dayOfJuly, 12, 0, 0, TimeSpan.Zero)));
         game.Run(1);
         Assert.True(UIKitManager.InPopup);
-        Assert.Equal(promo, KitTexts.Any(text => text.Contains("Lumens")));
+        Assert.Equal(promo, KitTexts.Any(text => text.Contains("good cause")));
 
         game.Relaunch(killed: true);
         Assert.False(UIKitManager.InPopup);
