@@ -22,7 +22,7 @@ public static class BottomBarScene
             Themed("Card", background, PaletteSettingsUIColor.UIBackground),
             Entry("How to play", "help", () => Scene.Get<SettingsManager>().PressHowToPlayButton()));
         var left = ModeView.Either(
-            Entry("Collection", "grid", () => Menus.OpenCollection(false)),
+            new Node("Collection entry", Entry("Collection", "grid", () => Menus.OpenCollection(false)), EarnedTile()),
             Entry("New Game", "restart", ArcadeScene.StartRun));
         var right = Entry("Voice", "speaker", () => CuratorVoiceManager.Main.ToggleCuratorSound());
         right.Add(new VoiceIcon(right.Descendants<SpriteRenderer>().Single()));
@@ -53,6 +53,12 @@ public static class BottomBarScene
             new Node("Top").At(0, Height / 2).Keep(out var top));
         return new BottomBar(node, aligner, top, hider);
     }
+
+    private static Node EarnedTile() => new("Earned tile",
+        new Node("Flight", new Mover { Duration = CollectionButtonAnimator.FlightTime, Curve = Curve.EaseIn }.Keep(out var mover),
+            TileDisplay.Build(out var tile).Scaled(1.8f)).Puffing(Puffs.Pop with { OutDuration = 0.32f }, out var puffer),
+        new ParticleSystem(EffectStyles.StarBurst).Keep(out var stars),
+        new CollectionButtonAnimator { TileDisplay = tile, TilePuffer = puffer, TileMover = mover, EndingParticles = stars });
 
     private static Node Entry(string text, string glyph, Action onPress) =>
         Pressable(text, new(2.3f, Height), new GameButton(onPress) { OnlyInGameplay = true },

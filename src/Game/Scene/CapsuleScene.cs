@@ -28,7 +28,7 @@ public static class CapsuleScene
             new Node("Cover", new RayBackdrop().Keep(out var rays), SlowTurn(30)).At(0, TileY).Puffing(Iris, out var cover),
             Prize(out var prize),
             Machine(rays, out var machine),
-            Button("Collect", PaletteColor.Green, new(4.2f, 1.4f), InOpening(() => Opening.CloseGachaRoutine()))
+            Button("Collect", PaletteColor.Green, new(4.2f, 1.4f), InOpening(Collect))
                 .At(0, ButtonY).Puffing(Puffs.Pop, out var close),
             Label("Picking up where you left off", TextStyles.Button.Sized(0.4f)).At(0, 8.35f).Puffing(Puffs.Pop, out var note));
 
@@ -41,6 +41,13 @@ public static class CapsuleScene
             CloseButton = close,
             LeftOffNote = note,
         });
+    }
+
+    private static void Collect()
+    {
+        // Closing makes the new tile the first gem's face, which is where the animation takes it from.
+        Opening.CloseGachaRoutine();
+        Scene.Get<CollectionButtonAnimator>().AnimateTileEarned();
     }
 
     private static Node Machine(RayBackdrop rays, out MachineStage stage)

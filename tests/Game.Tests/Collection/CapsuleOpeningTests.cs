@@ -60,6 +60,21 @@ public sealed class CapsuleOpeningTests
     }
 
     [Fact]
+    public void ACollectedTileFliesIntoTheCollectionButton()
+    {
+        using var game = Start();
+        Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
+        game.Reveal();
+        game.Press("Collect");
+
+        var (tile, button) = (Scene.Get<CollectionButtonAnimator>().TileDisplay.Node, FindButton("Collection")!.Node);
+        Assert.Contains(tile.Descendants<SpriteRenderer>(), layer => layer.Sprite == TileSets.States.AllData[42].TileIcon.Outline);
+        Assert.True(tile.WorldScale.X > 1 && tile.Position.Y > button.Position.Y + 1);
+        game.Run(2);
+        Assert.Equal((button.Position, Vector2.Zero), (tile.Position, tile.WorldScale));
+    }
+
+    [Fact]
     public void HoldingThePointerTurnsTheCrankOnlyOnce()
     {
         using var game = Start();
@@ -84,6 +99,18 @@ public sealed class CapsuleOpeningTests
         game.Reveal();
         game.Run(2);
         Assert.Equal(4, StatesOnMap);
+    }
+
+    [Fact]
+    public void AStateDoesNotFlyOverTheBoardWhenTheScreenClosesEarly()
+    {
+        using var game = Start();
+        Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
+        game.Reveal();
+        game.Run(2);
+        Opening.Button_OpenGachaAgain();
+        game.Run(1);
+        Assert.Equal(0, Scene.Get<USStateGachaEventDisplay>().TileDisplay.Node.Scale);
     }
 
     [Fact]

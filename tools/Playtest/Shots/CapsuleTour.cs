@@ -27,7 +27,10 @@ internal sealed class CapsuleTour : Tour
         After(game, 2.9f, "reveal-state-flying");
         game.Relaunch();
         After(game, 4, "reveal-resumed");
-        game.Press("Collect");
+        game.Press("Collect", settle: 1);
+        Snap("collected-tile");
+        After(game, 0.45f, "collected-tile-flying");
+        After(game, 0.25f, "collected-tile-landed");
         game.LoseLevel();
         After(game, 3, "meter-game-over");
     }

@@ -1,9 +1,16 @@
+using HUX.EngineHelpers.Sound;
+
 namespace Vantoria.Game;
 
 /// <summary>Shows the newest tile and flies it into the button that this sits on.</summary>
 public sealed class CollectionButtonAnimator : Component
 {
-    private const float FlightTime = 0.25f;
+    public const float FlightTime = 0.25f;
+
+    // Long enough to be seen once the capsule screen has closed over it.
+    private const float WaitTime = 1.3f;
+
+    private readonly SoundGroup _landingSound = SoundGroup.Load("tile-close");
 
     public required TileDisplay TileDisplay { get; init; }
 
@@ -13,9 +20,7 @@ public sealed class CollectionButtonAnimator : Component
 
     public required ParticleSystem EndingParticles { get; init; }
 
-    public Vector2 InitPosition { get; init; } = new(0, 2);
-
-    public float WaitTime { get; init; } = 0.8f;
+    private static Vector2 InitPosition => new(0, 2.3f);
 
     public void AnimateTileEarned()
     {
@@ -36,6 +41,7 @@ public sealed class CollectionButtonAnimator : Component
         yield return Wait.Seconds(FlightTime);
 
         EndingParticles.Play();
+        _landingSound.PlayNext();
         Haptics.PlayHaptic(HapticType.Double);
     }
 }

@@ -40,8 +40,8 @@ public sealed class USMapDisplay : Component
 
     private USStateDisplay AddState(int stop)
     {
-        var state = USStateDisplay.Create(stop);
-        Node.Add(state.Node);
+        Node.Add(USStateDisplay.Build($"StateDisplay_{stop}", out var state));
+        state.Initialize(USStateSpriteDataLookup.SpriteData[stop], stop);
         return state;
     }
 }

@@ -56,11 +56,12 @@ public sealed class USStateGachaEventDisplay : Component
         yield return Wait.Seconds(TakeOffDelay);
 
         var (tile, tileEnd) = (TileDisplay.Node, EndParticles.Node);
-        tileEnd.LocalPosition = USStateSpriteDataLookup.Get(Math.Max(_newestState, 0)).PinPosition;
+        tileEnd.LocalPosition = USStateSpriteDataLookup.SpriteData[Math.Max(_newestState, 0)].Value.PinPosition;
         bool lit = false;
         for (float t = 0; t < 1; t += Time.Share(TileMoveDuration))
         {
-            tile.Scale = TileScaleCurve.Evaluate(t);
+            // Asking for a second capsule can close the screen first, and then the tile goes with the map.
+            tile.Scale = TileScaleCurve.Evaluate(t) * MapDisplay.Node.WorldScale.X;
             tile.Position = Vector2.Lerp(TileStart.Position, tileEnd.Position, Curve.EaseInOut.Clamped(t));
             if (t > LightUpAt && !lit) MapDisplay.AppearStateNo(_newestState);
             lit = t > LightUpAt;

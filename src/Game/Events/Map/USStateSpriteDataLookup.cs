@@ -1,87 +1,15 @@
-using SkiaSharp;
-
 namespace Vantoria.Game;
 
 /// <summary>One stop of the tour. Both sprites have their pivot at the pin's place; the first stop has no line.</summary>
 public sealed record USStateSpriteData(Vector2 PinPosition, Sprite StateSprite, Sprite? LineSprite);
 
-/// <summary>The pictures of the map, in units around its middle. Each is made when it is first shown.</summary>
+/// <summary>The pictures of the map, in units around its middle.</summary>
 [ProcessWide]
 public static class USStateSpriteDataLookup
 {
-    private const float Width = 8.2f;
-
-    // In the atlas's pixels.
-    private const float CoastWidth = 15, CoastDrop = 9, BorderWidth = 2.6f, RouteWidth = 7, Margin = 20;
-
-    private static readonly USStateSpriteData?[] Stops = new USStateSpriteData?[USStateLookup.StateCount];
-
     /// <summary>The whole country before any state is collected.</summary>
-    public static Sprite Land { get; } = OnMap("land", new Rect(new Vector2(-60, 0), UsAtlas.Size), UsAtlas.Size / 2, canvas =>
-    {
-        using var coast = Shapes.Stroke(Ui.Ink, CoastWidth);
-        using var ground = Shapes.Fill(Color.Hex(0xf6eedb));
-        using var border = Shapes.Stroke(Color.Hex(0xbfb196), BorderWidth);
-        SKPath[] states = [.. USStateLookup.Route.Select(name => UsAtlas.Get(name).ToPath())];
-        foreach (var (paint, drop) in (ReadOnlySpan<(SKPaint, float)>)[(coast, CoastDrop), (coast, 0), (ground, 0), (border, 0)])
-        {
-            canvas.Translate(0, drop);
-            foreach (var state in states) canvas.DrawPath(state, paint);
-            canvas.Translate(0, -drop);
-        }
-        foreach (var state in states) state.Dispose();
-    });
+    public static Sprite Land { get; } = USStateSpriteDataLookupCreator.DrawLand();
 
-    private static float UnitsPerPixel => Width / UsAtlas.Size.X;
-
-    /// <param name="stop">Counts from 0 along the route.</param>
-    public static USStateSpriteData Get(int stop) => Stops[stop] ??= Make(stop);
-
-    private static USStateSpriteData Make(int stop)
-    {
-        var state = UsAtlas.Get(USStateLookup.Route[stop]);
-        var shape = OnMap(state.Name, state.Bounds, state.Heart, canvas =>
-        {
-            using var path = state.ToPath();
-            using var fill = Shapes.Fill(Color.White);
-            using var border = Shapes.Stroke(Ui.Ink, BorderWidth);
-            canvas.DrawPath(path, fill);
-            canvas.DrawPath(path, border);
-        });
-        var line = stop == 0 ? null : Leg(UsAtlas.Get(USStateLookup.Route[stop - 1]).Heart, state.Heart);
-        return new USStateSpriteData(ToUnits(state.Heart - UsAtlas.Size / 2), shape, line);
-    }
-
-    private static Sprite Leg(Vector2 from, Vector2 to)
-    {
-        var bend = (from + to) / 2 + new Vector2(to.Y - from.Y, from.X - to.X) * 0.18f;
-        var area = new Rect(Vector2.Min(Vector2.Min(from, to), bend), Vector2.Max(Vector2.Max(from, to), bend));
-        return OnMap("route", area, to, canvas =>
-        {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(from.X, from.Y);
-            builder.QuadTo(bend.X, bend.Y, to.X, to.Y);
-            using var path = builder.Detach();
-            using var road = Shapes.Stroke(Ui.Ink, RouteWidth);
-            using var marking = Shapes.Stroke(Color.White, RouteWidth * 0.36f);
-            using var dashes = SKPathEffect.CreateDash([7, 9], 0);
-            marking.PathEffect = dashes;
-            canvas.DrawPath(path, road);
-            canvas.DrawPath(path, marking);
-        });
-    }
-
-    /// <summary>A sprite that is measured and painted in the atlas's pixels.</summary>
-    private static Sprite OnMap(string name, Rect area, Vector2 pivot, Action<SKCanvas> paint)
-    {
-        area = area.Grown(Margin);
-        return new Sprite(name, Rect.Centered(area.Size * UnitsPerPixel, ToUnits(area.Center - pivot)), canvas =>
-        {
-            canvas.Scale(UnitsPerPixel);
-            canvas.Translate(-pivot.X, -pivot.Y);
-            paint(canvas);
-        });
-    }
-
-    private static Vector2 ToUnits(Vector2 pixels) => new Vector2(pixels.X, -pixels.Y) * UnitsPerPixel;
+    /// <summary>In the order of the route.</summary>
+    public static IReadOnlyList<Lazy<USStateSpriteData>> SpriteData { get; } = USStateSpriteDataLookupCreator.LoadData();
 }
