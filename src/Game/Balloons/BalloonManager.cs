@@ -43,7 +43,6 @@ public sealed partial class BalloonManager : Component
     /// <summary>Popping this balloon plays an ad first.</summary>
     public bool IsRewarded { get; private set; }
 
-
     private static bool UseRewardedBalloons => TestTag.Has("rv01") || UseRewardedAndNonRewardedBalloons;
 
     private static bool UseRewardedAndNonRewardedBalloons => TestTag.Has("rv02") || TestTag.Has("rv03");

@@ -40,6 +40,30 @@ public sealed class StatesEventTests
     }
 
     [Fact]
+    public void SouvenirsAreLikelyWhileTheyLagBehindTheTour()
+    {
+        (int Souvenirs, int States, float Chance)[] cases =
+        [
+            (2, 20, 1), (3, 20, 0.6f), (4, 0, 0.6f), (5, 20, 0.4f), (6, 0, 0.4f), (7, 20, 0.25f), (8, 21, 1), (9, 36, 0.25f),
+            (9, 37, 1), (10, 36, 0.15f), (11, 37, 1), (12, 45, 0.15f), (13, 46, 1),
+        ];
+        using var game = TestGame.Start();
+        Assert.Equal(cases, cases.Select(row => row with { Chance = Chance(row.Souvenirs, row.States) }));
+
+        foreach (var icon in TileSets.Main.AllData.Take(259)) game.Own(icon);
+        Assert.Equal(0.15f, Chance(13, 45));
+        game.Own(TileSets.Main.AllData[259]);
+        Assert.Equal(0.4f, Chance(13, 45));
+
+        float Chance(int souvenirs, int states)
+        {
+            foreach (var icon in TileSets.Bonus.AllData.Take(souvenirs)) game.Own(icon);
+            Tour.StatesUnlocked.Value = states;
+            return Tour.GeneralUnlockLikelihood();
+        }
+    }
+
+    [Fact]
     public void ImpossibleCountersAreRebuiltFromTheCollection()
     {
         using var game = TestGame.Start(game =>
@@ -65,10 +89,7 @@ public sealed class StatesEventTests
             "/" => new HttpReply("""{"date":"07-20-2025","time":"12:00:00 PM"}"""),
             _ => new HttpReply(worldTime == "huge" ? """{"datetime":"2026-01-01T00:00:00Z"}""".PadRight(100_000) : worldTime),
         });
-        using var game = TestGame.Start(game => game.WriteSettings($$"""
-            { "time": { "worldTime": "{{server.Url()}}", "google": "{{server.Url("/google")}}",
-                        "bing": "{{server.Url("/bing")}}", "jsonTest": "{{server.Url()}}" } }
-            """));
+        using var game = StartAsking(server);
         var time = Scene.Get<DateTimeManager>();
         game.Await(time.IsDateTimeFetched);
 
@@ -78,10 +99,30 @@ public sealed class StatesEventTests
     }
 
     [Fact]
+    public void SourcesThatNeverFinishTheirAnswerAreGivenUpOneByOne()
+    {
+        using var server = new LoopbackServer(path => path is "/google" or "/bing"
+            ? new HttpReply("", 200, Noon) { After = new TaskCompletionSource().Task }
+            : new HttpReply("""{"datetime":""") { NeverEnds = true });
+        using var game = StartAsking(server);
+        var impatient = Scene.Root.Add(new Node("Time")).Add(new DateTimeManager { Timeout = 0.05f });
+        game.Await(() => impatient.StatusMessage == "Error: All time APIs failed");
+
+        Assert.All((string[])["HTTP WorldTime API", "Google API", "Bing API", "JsonTest API"], source =>
+            Assert.Contains(game.LogEntries, entry => entry.Message == $"{source} failed: The request timed out"));
+        Assert.Equal(36, Tour.StatesAvailable.Value);
+    }
+
+    [Fact]
     public void OfflineTheEventOffersThirtySixStates()
     {
         using var game = TestGame.Start();
         game.RunUntil(() => Scene.Get<DateTimeManager>().StatusMessage == "Error: All time APIs failed", limit: 1);
         Assert.Equal(36, Tour.StatesAvailable.Value);
     }
+
+    private static TestGame StartAsking(LoopbackServer server) => TestGame.Start(game => game.WriteSettings($$"""
+        { "time": { "worldTime": "{{server.Url()}}", "google": "{{server.Url("/google")}}",
+                    "bing": "{{server.Url("/bing")}}", "jsonTest": "{{server.Url()}}" } }
+        """));
 }

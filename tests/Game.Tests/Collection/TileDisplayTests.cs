@@ -32,6 +32,22 @@ public sealed class TileDisplayTests
     }
 
     [Fact]
+    public void TheAuthorsAidStepsThroughASetAndOnToTheIconsThatItAdded()
+    {
+        using var game = TestGame.Start();
+        var rocket = TileSets.Main.AllData[5].TileIcon;
+        var aid = Scene.Root.Add(TileDisplay.Build(out var tile))
+            .Add(new TileLookupHelper { TileDisplay = tile, Settings = new([Songbird]), NewIcons = [rocket] });
+        game.Step();
+        Assert.Equal(Songbird.TileIcon.FillFlat, IconFill(tile).Sprite);
+
+        aid.AddIcons();
+        aid.Index = 1;
+        game.Step();
+        Assert.Equal((rocket.FillFlat, PaletteManager.CurrentPalette.Orange), (IconFill(tile).Sprite, IconFill(tile).Color));
+    }
+
+    [Fact]
     public void TheSpawnerRainsTwoPagesOfTumblingIcons()
     {
         using var game = TestGame.Start();

@@ -27,7 +27,7 @@ public sealed class TileLookupTests
             TileLookup.ResetLookup();
             Assert.Equal(names, FaceNames());
         }
-        Assert.Equal(["Road Map"], seen.Except(TileSets.Main.BaseUnlockKeys));
+        Assert.Equal(["Road Map"], seen.Except(TileSets.Main.BaseUnlocks.BaseUnlockKeys));
         Assert.Equal(7, TileLookup.CollectionSize);
     }
 

@@ -13,11 +13,16 @@ public sealed class GachaMachineDisplay : Component
 
     public GachaMachineRarity Rarity { get; private set; }
 
-    public void SetRarity(GachaMachineRarity rarity)
-    {
-        Rarity = rarity;
-        (Back.Sprite, Front.Sprite, Socket.Sprite, Knob.Sprite) = (Piece("back"), Piece("front"), Piece("socket"), Piece("crank"));
+    public void SetRarity(GachaMachineRarity rarity) =>
+        (Rarity, Back.Sprite, Front.Sprite, Socket.Sprite, Knob.Sprite) = GachaRarityDisplay.Load(rarity);
 
-        Sprite Piece(string name) => Art.Get($"capsule/{rarity.ToString().ToLowerInvariant()}-{name}");
+    private readonly record struct GachaRarityDisplay(GachaMachineRarity Rarity, Sprite Back, Sprite Front, Sprite Socket, Sprite Knob)
+    {
+        public static GachaRarityDisplay Load(GachaMachineRarity rarity)
+        {
+            return new(rarity, Piece("back"), Piece("front"), Piece("socket"), Piece("crank"));
+
+            Sprite Piece(string name) => Art.Get($"capsule/{rarity.ToString().ToLowerInvariant()}-{name}");
+        }
     }
 }

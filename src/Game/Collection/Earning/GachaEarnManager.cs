@@ -45,17 +45,13 @@ public sealed partial class GachaEarnManager : Component
         }
 
         int before = Data.Value, after = before + (Data.EarnMethod == EarnMethods.Matches ? matchCount : 1);
-        bool earned = IsFirstWin || after / PerUnlockAmount > before / PerUnlockAmount;
-        int star = before / PerUnlockAmount % StarCount;
-        if (earned)
-        {
-            Data = Data with { ShouldClaim = true, MachineRarity = MachineEarnedAt(star), MachineNo = star };
-            _totalOpens.Value++;
-        }
-        else if (!Data.ShouldClaim)
-        {
-            Data = Data with { MachineRarity = GachaMachineRarity.Common, MachineNo = 0 };
-        }
+        var (earned, machine, star) = DetermineClaim(before, after);
+        if (IsFirstWin)
+            (earned, machine) = (true, GameEventManager.GetEventMachineIndex() >= 0 ? GachaMachineRarity.Event : GachaMachineRarity.Rare);
+
+        // A token that is still waiting outlasts a credit that earns none.
+        if (earned || !Data.ShouldClaim) Data = Data with { ShouldClaim = earned, MachineRarity = machine, MachineNo = star };
+        if (earned) _totalOpens.Value++;
 
         if (IsFirstWin)
         {
@@ -103,11 +99,12 @@ public sealed partial class GachaEarnManager : Component
         return data with { EarnMethod = TestTag.Has("rs11") || TestTag.Has("rs12") ? EarnMethods.Puzzles : EarnMethods.Matches };
     }
 
-    private static GachaMachineRarity MachineEarnedAt(int star)
+    private (bool ShouldClaim, GachaMachineRarity Machine, int MachineNo) DetermineClaim(int before, int after)
     {
-        int eventSlot = GameEventManager.GetEventMachineIndex();
-        if (IsFirstWin) return eventSlot >= 0 ? GachaMachineRarity.Event : GachaMachineRarity.Rare;
-        return GachaMachineProgressionDisplay.MachineIn(star, eventSlot);
+        int starsBefore = before / PerUnlockAmount, star = starsBefore % StarCount;
+        return after / PerUnlockAmount > starsBefore
+            ? (true, GachaMachineProgressionDisplay.MachineIn(star, GameEventManager.GetEventMachineIndex()), star)
+            : (false, GachaMachineRarity.Common, 0);
     }
 
     private void CountToken(GachaMachineRarity machine)

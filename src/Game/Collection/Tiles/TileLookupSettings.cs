@@ -12,8 +12,7 @@ public sealed partial class TileLookupSettings(IEnumerable<TileIconData> icons)
 
     public int IndexOffset { get; init; }
 
-    /// <summary>The names of the icons that every player owns from the start.</summary>
-    public IReadOnlyList<string> BaseUnlockKeys { get; init; } = [];
+    public BaseUnlockSettings BaseUnlocks { get; init; } = new([]);
 
     /// <summary>Event sets whose icons appear on the board among this set's.</summary>
     public IReadOnlyList<TileLookupSettings> EventLookups { get; init; } = [];
@@ -32,7 +31,7 @@ public sealed partial class TileLookupSettings(IEnumerable<TileIconData> icons)
 
     public void InitializeBaseUnlocks()
     {
-        foreach (var icon in BaseUnlockKeys.Select(name => new TileIconData { KeyName = name }))
+        foreach (var icon in BaseUnlocks.BaseUnlockKeys.Select(name => new TileIconData { KeyName = name }))
             if (!icon.IsUnlocked()) icon.UnlockTile(initialize: true);
     }
 

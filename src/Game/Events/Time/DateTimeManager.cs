@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Vantoria.Game;
 
@@ -12,9 +13,14 @@ public sealed class DateTimeManager : Component
 
     public bool FetchOnStart { get; init; } = true;
 
+    /// <summary>The seconds that each source has to answer.</summary>
+    public float Timeout { get; init; } = 10;
+
     public DateTime InternetDateTime { get; private set; }
 
     public string StatusMessage { get; private set; } = "Not fetched yet";
+
+    private static TimeHosts Hosts => Settings.Read("time", TimeJson.Default.TimeHosts);
 
     public bool IsDateTimeFetched() => _isDateTimeFetched;
 
@@ -28,17 +34,40 @@ public sealed class DateTimeManager : Component
     private IEnumerator<Wait> FetchRoutine()
     {
         (StatusMessage, _isDateTimeFetched) = ("Fetching datetime...", false);
-        foreach (var source in TimeSource.All())
+        Func<IEnumerator<Wait>>[] attempts = [TryHttpTimeAPI, TryGoogleTimeAPI, TryBingTimeAPI, TryTimeAPIWithoutSSL];
+        foreach (var attempt in attempts)
         {
-            StatusMessage = source.Status;
-            using var request = source.Ask();
-            yield return request.Finished;
-            if (source.Read(request) is not { } time) continue;
-            SetInternetDateTime(time, source.Name);
-            yield break;
+            yield return Wait.For(attempt());
+            if (_isDateTimeFetched) yield break;
         }
         StatusMessage = "Error: All time APIs failed";
         Log.Error("All datetime APIs failed to fetch time");
+    }
+
+    private IEnumerator<Wait> TryHttpTimeAPI() => Try(new(
+        "HTTP WorldTime API", "HTTP WorldTime API", "Trying HTTP time API...", $"{Hosts.WorldTime.TrimEnd('/')}/api/timezone/Etc/UTC",
+        body => JsonSerializer.Deserialize(body, TimeJson.Default.WorldTimeResponse)?.Datetime));
+
+    private IEnumerator<Wait> TryGoogleTimeAPI() =>
+        Try(new("Google HTTP Header", "Google API", "Trying to get time from Google...", Hosts.Google));
+
+    private IEnumerator<Wait> TryBingTimeAPI() =>
+        Try(new("Bing HTTP Header", "Bing API", "Trying to get time from Bing...", Hosts.Bing));
+
+    // Despite its name it goes over HTTPS like the others.
+    private IEnumerator<Wait> TryTimeAPIWithoutSSL() => Try(new(
+        "JsonTest API", "JsonTest API", "Trying alternative time API...", Hosts.JsonTest,
+        body => JsonSerializer.Deserialize(body, TimeJson.Default.JsonTestResponse) is { Date: { } date, Time: { } time }
+            ? $"{date} {time}"
+            : null)
+    { ReplyName = "JsonTest" });
+
+    private IEnumerator<Wait> Try(TimeSource source)
+    {
+        StatusMessage = source.Status;
+        using var request = source.Ask(Timeout);
+        yield return request.Finished;
+        if (source.Read(request) is { } time) SetInternetDateTime(time, source.Name);
     }
 
     private void SetInternetDateTime(DateTime time, string source)

@@ -12,27 +12,10 @@ internal sealed record TimeSource(string Name, string ShortName, string Status, 
     private const int MaxReplyBytes = 4096;
 
     /// <summary>What a reply's body is logged under.</summary>
-    private string ReplyName { get; init; } = Name;
+    public string ReplyName { get; init; } = Name;
 
-    /// <summary>The sources in the order in which they are tried.</summary>
-    public static TimeSource[] All()
-    {
-        var hosts = Settings.Read("time", TimeJson.Default.TimeHosts);
-        return
-        [
-            new("HTTP WorldTime API", "HTTP WorldTime API", "Trying HTTP time API...",
-                $"{hosts.WorldTime.TrimEnd('/')}/api/timezone/Etc/UTC",
-                body => JsonSerializer.Deserialize(body, TimeJson.Default.WorldTimeResponse)?.Datetime),
-            new("Google HTTP Header", "Google API", "Trying to get time from Google...", hosts.Google),
-            new("Bing HTTP Header", "Bing API", "Trying to get time from Bing...", hosts.Bing),
-            new("JsonTest API", "JsonTest API", "Trying alternative time API...", hosts.JsonTest,
-                body => JsonSerializer.Deserialize(body, TimeJson.Default.JsonTestResponse) is { Date: { } date, Time: { } time }
-                    ? $"{date} {time}"
-                    : null) { ReplyName = "JsonTest" },
-        ];
-    }
-
-    public WebRequest Ask() => DateInBody is null ? WebRequest.Head(Url) : WebRequest.Get(Url, maxBytes: MaxReplyBytes);
+    public WebRequest Ask(float timeout) =>
+        DateInBody is null ? WebRequest.Head(Url, timeout) : WebRequest.Get(Url, timeout, MaxReplyBytes);
 
     /// <summary>The time in UTC, or nothing once the reason has been logged.</summary>
     public DateTime? Read(WebRequest request)
