@@ -1,6 +1,9 @@
 namespace Vantoria.Game;
 
-/// <summary>The rows that rise in the arcade. Each gives, for every column, the layers of a crate or 0 for a gem.</summary>
+/// <summary>A row that rises in the arcade: for every column, the layers of a crate or 0 for a gem.</summary>
+public readonly record struct PracticeModeRow(int[] CrateLayers);
+
+/// <summary>The arcade's rows as their file holds them.</summary>
 public sealed record ArcadeRows(int[] FirstRow, int[][] EasyRows, int[][] MediumRows, int[][] HardRows)
 {
     private const string File = "arcade/rows.json";

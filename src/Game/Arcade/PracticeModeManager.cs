@@ -64,18 +64,18 @@ public sealed class PracticeModeManager : Component
         var track = DropDifficulty switch { Difficulty.Easy => EasyTrack, Difficulty.Medium => MediumTrack, _ => HardTrack };
         var (_, easyBelow, mediumBelow) = Array.FindLast(track, stage => stage.FromRow <= rowsDropped);
         float draw = Rng.Game.Value();
-        return GetRandomRow(draw < easyBelow ? Difficulty.Easy : draw < mediumBelow ? Difficulty.Medium : Difficulty.Hard);
+        return GetRandomRow(draw < easyBelow ? Difficulty.Easy : draw < mediumBelow ? Difficulty.Medium : Difficulty.Hard).CrateLayers;
     }
 
-    public int[] GetRandomRow(Difficulty difficulty) => Rng.Game.Pick(GetRowsForDifficulty(difficulty));
+    public PracticeModeRow GetRandomRow(Difficulty difficulty) => Rng.Game.Pick(GetRowsForDifficulty(difficulty));
 
-    public int[][] GetRowsForDifficulty(Difficulty difficulty) => difficulty switch
+    public PracticeModeRow[] GetRowsForDifficulty(Difficulty difficulty) => Array.ConvertAll(difficulty switch
     {
         Difficulty.Easy => Rows.EasyRows,
         Difficulty.Medium => Rows.MediumRows,
         Difficulty.Hard => Rows.HardRows,
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, null),
-    };
+    }, layers => new PracticeModeRow(layers));
 
     public void SetPracticeGameOver() => FlashGameOver(GameOverFlashes);
 

@@ -44,9 +44,19 @@ public sealed class ScoreManager : Component
     {
         Score = score;
         if (score > HighScore.Value) HighScore.Value = score;
-        ScoreCounter.SetCount(score);
+        UpdateCounter();
+    }
+
+    private void UpdateCounter()
+    {
+        ScoreCounter.SetCount(Score);
         HighScoreCounter.SetCount(HighScore.Value);
-        if (_currentSaveData.With(score, Clock.Now) is var updated && updated != _currentSaveData) Store(updated);
+        UpdateScoreData();
+    }
+
+    private void UpdateScoreData()
+    {
+        if (_currentSaveData.With(Score, Clock.Now) is var updated && updated != _currentSaveData) Store(updated);
     }
 
     private void Store(ScoreSaveData data) => HUXSave.SaveJsonObject(ScoresKey, _currentSaveData = data, ArcadeJson.Default.ScoreSaveData);

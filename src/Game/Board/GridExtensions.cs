@@ -20,6 +20,9 @@ public sealed class GridExtensions : Component
     public static IReadOnlyList<Int2> ByColumns { get; } =
         [.. Enumerable.Range(0, CellCount).Select(i => new Int2(i / Height, i % Height))];
 
+    /// <summary>The steps to a cell's four neighbours.</summary>
+    public static IReadOnlyList<Int2> Sides { get; } = [Int2.Left, Int2.Right, Int2.Up, Int2.Down];
+
     public static Node GridTransform => Scene.Get<GridExtensions>().Node;
 
     public static void SetGemVariety(int variety) => GemVariety = variety;

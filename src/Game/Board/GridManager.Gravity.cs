@@ -16,9 +16,11 @@ public sealed partial class GridManager
         foreach (var (child, offset) in crate.Children.Zip(GO_MegaCrate.ChildOffsets)) spaces[GetGridIndex(position + offset)].Place(child);
     }
 
-    public static void BreakVaseAtPosition(Int2 position)
+    public static void BreakVaseAtPosition(Int2 position) => Scene.Get<GridManager>().BreakVaseAtPositionPrivate(position);
+
+    private void BreakVaseAtPositionPrivate(Int2 position)
     {
-        foreach (var space in Scene.Get<GridManager>().Square(position, 1)) space.AddGravelLayer();
+        foreach (var space in Square(position, 1)) space.AddGravelLayer();
     }
 
     private IEnumerator<Wait> BreakMegaCrates()
@@ -40,7 +42,7 @@ public sealed partial class GridManager
     private IEnumerator<Wait> Fall()
     {
         // What was decided for a cell does not hold for the piece that falls into it.
-        Array.Clear(_outcomes);
+        ResetResolveGridCache();
         List<GridSpace> filled = [];
         int topRow = PuzzleSpaces.Last().Position.Y;
         Node.Clip = UpTo(topRow, Vector2.Zero);

@@ -17,7 +17,7 @@ public sealed partial class GridManager
     /// <summary>Works out what clears, and fires the powerups among the swapped cells. Tells whether anything happens.</summary>
     private bool ResolveGrid(GridSpace? swapA = null, GridSpace? swapB = null)
     {
-        Array.Clear(_outcomes);
+        ResetResolveGridCache();
         bool foundMatch = false;
         foreach (var space in GridSpaces) foundMatch |= GridSpaceHasMatch(space);
         if (!foundMatch && swapA?.HeldObject is not GO_Powerup && swapB?.HeldObject is not GO_Powerup) return false;
@@ -31,6 +31,8 @@ public sealed partial class GridManager
         return true;
     }
 
+    private void ResetResolveGridCache() => Array.Clear(_outcomes);
+
     private bool GridSpaceHasMatch(GridSpace space)
     {
         if (space.HeldObject is not GO_Gem gem) return false;
@@ -38,9 +40,9 @@ public sealed partial class GridManager
         // The scan meets each run at its left or bottom end first, and the rest of the run takes the length from there.
         ref var outcome = ref OutcomeOf(space);
         outcome.RowRun = GemAt(space.Position + Int2.Left, gem.GemId) is { } left
-            ? OutcomeOf(left).RowRun : 1 + MatchCount(space.Position, Int2.Right, gem.GemId);
+            ? OutcomeOf(left).RowRun : GetHorizontalMatchCount(space.Position, gem.GemId);
         outcome.ColumnRun = GemAt(space.Position + Int2.Down, gem.GemId) is { } below
-            ? OutcomeOf(below).ColumnRun : 1 + MatchCount(space.Position, Int2.Up, gem.GemId);
+            ? OutcomeOf(below).ColumnRun : GetVerticalMatchCount(space.Position, gem.GemId);
         return outcome.RowRun >= MinRun || outcome.ColumnRun >= MinRun;
     }
 
@@ -65,6 +67,12 @@ public sealed partial class GridManager
                 OutcomeOf(space).Pivot = pivot;
     }
 
+    private int GetHorizontalMatchCount(Int2 position, int gemId) =>
+        MatchCount(position, Int2.Left, gemId) + 1 + MatchCount(position, Int2.Right, gemId);
+
+    private int GetVerticalMatchCount(Int2 position, int gemId) =>
+        MatchCount(position, Int2.Down, gemId) + 1 + MatchCount(position, Int2.Up, gemId);
+
     private int MatchCount(Int2 from, Int2 direction, int gemId)
     {
         int count = 0;
@@ -72,8 +80,9 @@ public sealed partial class GridManager
         return count;
     }
 
-    private GridSpace? GemAt(Int2 position, int gemId) =>
-        GetSpaceAt(position) is { HeldObject: GO_Gem gem } space && gem.GemId == gemId ? space : null;
+    private static bool SpaceIsGemId(GridSpace space, int targetGemId) => space.HeldObject is GO_Gem gem && gem.GemId == targetGemId;
+
+    private GridSpace? GemAt(Int2 position, int gemId) => GetSpaceAt(position) is { } space && SpaceIsGemId(space, gemId) ? space : null;
 
     private ref CellOutcome OutcomeOf(GridSpace space) => ref _outcomes[space.Index];
 }

@@ -84,7 +84,7 @@ public sealed partial class GridManager
         foreach (var target in targets)
         {
             OutcomeOf(target).Hit(addedDelay + Powerup5Duration);
-            MarkAdjacency(target);
+            MarkNeighbours(target);
         }
         Scene.Get<Match5OrbManager>().MoveOrbs(GetGlobalGridPosition(star.Position), PositionsOf(targets), addedDelay, isLarge: false);
     }
@@ -117,7 +117,7 @@ public sealed partial class GridManager
     {
         var targets = ArmGemsOfOneKind(center, partner, target =>
         {
-            if (Rng.Game.Value() > 0.5f) TriggerHorizontal4Powerup(target, triggerVfx: false, Powerup5Duration);
+            if (DrawIsHorizontal()) TriggerHorizontal4Powerup(target, triggerVfx: false, Powerup5Duration);
             else TriggerVertical4Powerup(target, triggerVfx: false, Powerup5Duration);
         });
         Scene.Get<Match5OrbManager>().MoveOrbsMatch4(GetGlobalGridPosition(center.Position), targets);
@@ -145,14 +145,13 @@ public sealed partial class GridManager
         foreach (var target in targets)
         {
             OutcomeOf(target).Hit(Powerup5Duration);
-            MarkAdjacency(target);
+            MarkNeighbours(target);
         }
 
         var positions = PositionsOf(targets);
         foreach (var position in positions)
         {
-            // The orbs seed it the same way, and so show the very lines that clear.
-            Rng.Game.Seed(position.X + position.Y * position.X);
+            SeedForTarget(position);
             blast(position);
         }
         return positions;
@@ -186,7 +185,7 @@ public sealed partial class GridManager
 
     private static List<Int2> PositionsOf(List<GridSpace> spaces) => spaces.ConvertAll(space => space.Position);
 
-    private List<GridSpace> UnclearedGems(int gemId) => [.. UnclearedByColumns().Where(space => GemAt(space.Position, gemId) is not null)];
+    private List<GridSpace> UnclearedGems(int gemId) => [.. UnclearedByColumns().Where(space => SpaceIsGemId(space, gemId))];
 
     private IEnumerable<GridSpace> UnclearedByColumns() =>
         ByColumns.Select(GetSpaceAt).OfType<GridSpace>().Where(space => !OutcomeOf(space).IsCleared);

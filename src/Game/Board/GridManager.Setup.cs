@@ -22,7 +22,9 @@ public sealed partial class GridManager
             space.Node.Active = false;
             space.SetPartOfCurrentPuzzle(false);
         }
-        CurrentSymbolsBroken.Value = 0;
+
+        // The level that loads under a restored end panel leaves that panel's count for the next launch.
+        if (!MenuManager.InGameWin) CurrentSymbolsBroken.Value = 0;
     }
 
     public void SetPuzzleStructure(GridSpaceData[] spaces)

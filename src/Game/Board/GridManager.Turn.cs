@@ -6,8 +6,6 @@ public sealed partial class GridManager
     private const int GreatHitCount = 15;
     private const int GreatPassCount = 5;
 
-    private static readonly Int2[] Sides = [Int2.Left, Int2.Right, Int2.Up, Int2.Down];
-
     private IEnumerable<GridSpace> HitSpaces => GridSpaces.Where(space => OutcomeOf(space).Hits > 0);
 
     private IEnumerable<GridSpace> ClearedSpaces => GridSpaces.Where(space => OutcomeOf(space).IsCleared);
@@ -68,7 +66,7 @@ public sealed partial class GridManager
         {
             var piece = space.ReleaseHeldObject();
             if (piece is GO_Gem gem) CountGem(gem);
-            if (piece is GO_Vase) BreakVaseAtPosition(space.Position);
+            if (piece is GO_Vase) BreakVaseAtPositionPrivate(space.Position);
             GridObjectPool.ReturnObject(piece);
         }
         UpdateObjectives();
@@ -77,7 +75,7 @@ public sealed partial class GridManager
     /// <summary>Gives the last gem's way out, to wait for.</summary>
     private Routine? ClearMatches()
     {
-        foreach (var space in ClearedSpaces.Where(space => !space.IsEmpty)) MarkAdjacency(space);
+        GetAdjacencies();
         foreach (var space in GridSpaces.Where(space => OutcomeOf(space).IsAdjacent)) space.OnAdjacentToMatch();
 
         Routine? last = null;
@@ -138,13 +136,19 @@ public sealed partial class GridManager
         ResolvingGrid = false;
     }
 
-    private void MarkAdjacency(GridSpace space)
+    private void GetAdjacencies()
     {
-        foreach (var side in Sides)
-        {
-            if (GetSpaceAt(space.Position + side) is { } neighbour && !OutcomeOf(neighbour).IsCleared)
-                OutcomeOf(neighbour).IsAdjacent = true;
-        }
+        foreach (var space in ClearedSpaces.Where(space => !space.IsEmpty)) MarkNeighbours(space);
+    }
+
+    private void MarkNeighbours(GridSpace space)
+    {
+        foreach (var side in GridExtensions.Sides) MarkAdjacency(space.Position + side);
+    }
+
+    private void MarkAdjacency(Int2 position)
+    {
+        if (GetSpaceAt(position) is { } space && !OutcomeOf(space).IsCleared) OutcomeOf(space).IsAdjacent = true;
     }
 
     private static void CountGem(GO_Gem gem)

@@ -63,7 +63,7 @@ public sealed partial class GridManager : Component, IPerFrame
         Scene.Get<ObjectiveManager>().UpdateView(initialize: true);
     }
 
-    /// <summary>A balloon's powerup flies in from a world position and takes the place of a random gem that is not about to clear.</summary>
+    /// <summary>A balloon's powerup flies in from a world position and replaces a random gem that is not about to clear.</summary>
     /// <param name="placementPosition">Where it lands in the world; far off the screen when the board holds no gem.</param>
     public void PopBalloon(Vector2 initPosition, PowerupType powerupType, out Vector2 placementPosition)
     {

@@ -14,13 +14,13 @@ public sealed class CameraMatchShaker : Component
     /// <summary>A plain match is too common to shake for.</summary>
     public static void ShakeMatch() { }
 
-    public static void ShakeMedium() => Shake(new(ZoomAdd: -0.05f, ShakeAmplitude: 0.08f, DieDown, 0.04f, 1e-8f));
+    public static void ShakeMedium() => ShakePrivate(new(ZoomAdd: -0.05f, ShakeAmplitude: 0.08f, DieDown, 0.04f, 1e-8f));
 
-    public static void ShakeLarge() => Shake(new(ZoomAdd: -0.12f, ShakeAmplitude: 0.17f, DieDown, 0.035f, 1e-11f));
+    public static void ShakeLarge() => ShakePrivate(new(ZoomAdd: -0.12f, ShakeAmplitude: 0.17f, DieDown, 0.035f, 1e-11f));
 
-    public static void ShakeMassive() => Shake(new(ZoomAdd: -0.25f, ShakeAmplitude: 0.32f, DieDown, 0.03f, 1e-15f));
+    public static void ShakeMassive() => ShakePrivate(new(ZoomAdd: -0.25f, ShakeAmplitude: 0.32f, DieDown, 0.03f, 1e-15f));
 
-    private static void Shake(ShakeSettings settings)
+    private static void ShakePrivate(ShakeSettings settings)
     {
         var main = Scene.Get<CameraMatchShaker>();
         main._routine?.Stop();

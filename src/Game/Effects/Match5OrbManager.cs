@@ -23,16 +23,21 @@ public sealed class Match5OrbManager : Component
         StartRoutine(DelayedOrbMove(startPosition, [.. endPositions], delay, isLarge));
 
     public void MoveOrbsMatch4(Vector2 startPosition, IEnumerable<Int2> endPositions) =>
-        StartRoutine(Volley(startPosition, [.. endPositions], Duration / Tempo, PerOrbDelay / Tempo, Duration / Tempo, static cell =>
-        {
-            // The board picks each line's direction from the same seed.
-            Rng.Game.Seed(cell.X + cell.Y * cell.X);
-            VFXManager.PlayMatch4(cell, horizontal: Rng.Game.Value() > 0.5f);
-        }));
+        StartRoutine(DelayedShakeAndMatch4(startPosition, [.. endPositions]));
 
     public void MoveOrbsMatchT(Vector2 startPosition, IEnumerable<Int2> endPositions) =>
-        StartRoutine(Volley(startPosition, [.. endPositions], Duration, PerOrbDelay, Duration / Tempo,
-            static cell => VFXManager.PlayMatchT(cell, Rng.Game.Range(0, VFXManager.MaxScatter))));
+        StartRoutine(DelayedShakeAndMatchT(startPosition, [.. endPositions]));
+
+    private IEnumerator<Wait> DelayedShakeAndMatch4(Vector2 start, Int2[] targets) =>
+        Volley(start, targets, Duration / Tempo, PerOrbDelay / Tempo, Duration / Tempo, static cell =>
+        {
+            PowerupExtensions.SeedForTarget(cell);
+            VFXManager.PlayMatch4(cell, PowerupExtensions.DrawIsHorizontal());
+        });
+
+    private IEnumerator<Wait> DelayedShakeAndMatchT(Vector2 start, Int2[] targets) =>
+        Volley(start, targets, Duration, PerOrbDelay, Duration / Tempo,
+            static cell => VFXManager.PlayMatchT(cell, Rng.Game.Range(0, VFXManager.MaxScatter)));
 
     private IEnumerator<Wait> DelayedOrbMove(Vector2 start, Int2[] targets, float delay, bool isLarge)
     {

@@ -40,7 +40,7 @@ public static class BoardScene
                 frame,
                 new Node("Grid", new GridExtensions(), grid, new GridInput { GridManager = grid },
                     builder, creator, builder.GridSpaceHolder),
-                new Node("Pool", new GridObjectPool { Templates = PieceTemplates.All }),
+                new Node("Pool", PieceTemplates.Pool()),
                 new Node("Debris", new Debris()).Sorted(DebrisOrder),
                 EffectsScene.OnBoard(grid.TilesInDirection).Sorted(EffectsOrder),
                 hand).At(-GridExtensions.Width / 2f, -GridExtensions.Height / 2f),

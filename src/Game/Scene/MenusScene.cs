@@ -13,10 +13,10 @@ public static class MenusScene
             new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
             new SpriteFader { Target = shade, RevealColor = Shade, HiddenColor = shade.Color }.Keep(out var shadeFader)).Sorted(Layers.MenuShade),
         new Node("Stage", SettingsScene.Build(gradient, out settings), EndPanelScene.Build(out var endPanel)) { Clip = Stage },
-        new Node("Game over prompt", Banner("", PaletteColor.Red, 7, out var reason), ModeView.Text(reason, "Out of Moves", "Crates Too High"))
+        new Node("Game over prompt", Banner("", PaletteColor.Red, 7, out var reason))
             .Puffing(Puffs.Announce, out var prompt).Sorted(Layers.Flourish),
         new Node("Managers",
             new MenuManager { MenuBG = shadeFader, Settings = settings, EndPanel = endPanel },
-            new GameLoseManager { EndPanel = endPanel, BottomUIHider = bottomBar.Hider, GameOverPromptUI = prompt },
+            new GameLoseManager { EndPanel = endPanel, BottomUIHider = bottomBar.Hider, GameOverPromptUI = prompt, GameOverReason = reason },
             new SaveManager()));
 }

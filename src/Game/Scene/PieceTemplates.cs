@@ -9,8 +9,15 @@ public static class PieceTemplates
     public static Sprite[] PowerupIcons =>
         Array.ConvertAll(["horizontal", "vertical", "bomb", "star"], name => Art.Get($"board/powerup-{name}"));
 
-    public static IReadOnlyList<(Func<PooledObject> Template, int InitialSize)> All { get; } =
-        [(Gem, 120), (Crate, 20), (Powerup, 60), (Machine, 20), (Vase, 20), (MegaCrate, 10)];
+    public static GridObjectPool Pool() => new()
+    {
+        GemTemplate = Gem,
+        CrateTemplate = Crate,
+        PowerupTemplate = Powerup,
+        MachineTemplate = Machine,
+        VaseTemplate = Vase,
+        MegaCrateTemplate = MegaCrate,
+    };
 
     private static GO_Gem Gem() => Piece("Gem", BoardMotion.Gem, out var puffer,
             new Node("Face",
@@ -26,7 +33,7 @@ public static class PieceTemplates
             Puffer = puffer,
             RevealPuffer = reveal,
             Sr = icon,
-            Icons = PowerupIcons,
+            PowerupTypes = [.. PowerupIcons.Select((sprite, type) => new GO_Powerup.PowerupTypeData((PowerupType)type, sprite))],
         });
 
     private static GO_Crate Crate() => Piece("Crate", BoardMotion.Obstacle, out var puffer,

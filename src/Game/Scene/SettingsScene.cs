@@ -19,7 +19,7 @@ public static class SettingsScene
     public static Node Build(Backdrop gradient, out SettingsPanel panel)
     {
         var themes = Palette.All.Select(Theme).ToArray();
-        Vector2 small = new(2.42f, 1.1f), wide = new(RowWidth, 1.3f);
+        Vector2 small = new(2.42f, 1.1f);
         var node = Overlay("Settings", out var mover,
             Card("Card", Size,
                 Banner("Settings", PaletteColor.Blue, 4.6f, out _).At(0, Size.Y / 2),
@@ -31,13 +31,7 @@ public static class SettingsScene
                 Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton())).At(-2.2f, -2.8f),
                 Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenLegalDialog())).At(0.575f, -2.8f),
                 Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings())).At(2.775f, -2.8f),
-                ModeView.Either(
-                    Button("Restart Level", PaletteColor.Orange, wide, Press(() => Menus.Button_SettingsResetLevel()), out var restartText)
-                        .Keep(out var restart),
-                    Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, -4.45f),
-                Button("Mode", PaletteColor.Green, new(4.8f, 1.2f), Press(() => Scene.Get<PracticeModeManager>().ToggleMode()), out var modeText)
-                    .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, 0.15f - Size.Y / 2).Keep(out var mode))
-                .At(0, 0.6f).UnderPopups(),
+                WaysOut(out var restartText, out var mode).Keep(out var waysOut)).At(0, 0.6f).UnderPopups(),
             new SettingsManager
             {
                 SoundToggle = sound,
@@ -46,11 +40,23 @@ public static class SettingsScene
                 PaletteItems = [.. themes.Select(theme => theme.Items)],
                 GradientBG = gradient,
             });
-        panel = new SettingsPanel(mover, restart, restartText, mode);
+        panel = new SettingsPanel(mover, waysOut, restartText, mode);
         return node;
     }
 
     private static GameButton Press(Action onPress) => new(onPress) { OnlyInMenu = MenuScreen.Settings };
+
+    private static Node WaysOut(out TextRenderer restartText, out Node mode)
+    {
+        Vector2 wide = new(RowWidth, 1.3f);
+        var toggleMode = Press(() => Scene.Get<PracticeModeManager>().ToggleMode());
+        return new Node("Ways out",
+            ModeView.Either(
+                Button("Restart Level", PaletteColor.Orange, wide, Press(() => Menus.Button_SettingsResetLevel()), out restartText),
+                Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, -4.45f),
+            Button("Mode", PaletteColor.Green, new(4.8f, 1.2f), toggleMode, out var modeText)
+                .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, 0.15f - Size.Y / 2).Keep(out mode));
+    }
 
     private static Node Switch(string text, string glyph, Action onPress, out ToggleSlider slider)
     {

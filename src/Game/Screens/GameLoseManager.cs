@@ -3,11 +3,14 @@ using HUX.Helpers;
 
 namespace Vantoria.Game;
 
-/// <summary>Ends a level that ran out of moves, or an arcade run, and leads on to a retry or a continue.</summary>
+/// <summary>Ends a lost level or an arcade run, and leads on to a retry or a continue.</summary>
 public sealed class GameLoseManager : Component
 {
     private const int ContinueMoves = 5;
     private const float ContinueDelay = 0.5f;
+
+    /// <summary>The reason when no deal of the gems allows a move.</summary>
+    private const string BoardIsStuck = "No Swaps Left";
 
     private static readonly (string Code, int Continues)[] ContinueCodes = [("cc11", 1), ("cc12", 2), ("cc19", 99)];
 
@@ -34,6 +37,8 @@ public sealed class GameLoseManager : Component
     /// <summary>The banner that says why the game is over.</summary>
     public required Puffer GameOverPromptUI { get; init; }
 
+    public required TextRenderer GameOverReason { get; init; }
+
     private static MenuManager Menus => Scene.Get<MenuManager>();
 
     public static void ResetGameLoseStats() => ContinuesLeft.Value = s_maxContinues;
@@ -42,7 +47,7 @@ public sealed class GameLoseManager : Component
     public void SetGameOver(int lostExp)
     {
         SendEvents("cGameOver", "cGameOverFst", "cGameLose", "cGameLoseFst");
-        Mourn();
+        Mourn(PuzzleManager.MovesLeft > 0 ? BoardIsStuck : "Out of Moves");
         Scene.Get<GachaEarnManager>().UpdateBottomText();
         EndPanel.Counter.SetCount(lostExp, immediate: true);
         EndPanel.GainText.Text = "You would've had";
@@ -54,7 +59,7 @@ public sealed class GameLoseManager : Component
         HUXUniques.Shared.GameOver();
         SendEvents("cGameWonArcade", "cGameWonArcadeFst", "cGameOver", "cGameOverArcade", "cGameOverFst", "cGameOverArcadeFst",
             "cGameLose", "cGameLoseArcade", "cGameLoseFst", "cGameLoseArcadeFst");
-        Mourn();
+        Mourn(Scene.Get<GridManager>().IsPracticeGameOver() ? "Crates Too High" : BoardIsStuck);
     }
 
     public void PressRetry()
@@ -115,11 +120,12 @@ public sealed class GameLoseManager : Component
         }
     }
 
-    private void Mourn()
+    private void Mourn(string reason)
     {
         CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Sad, duration: 4, priority: 5);
         InGameLost = true;
         _gameOverSFX.PlayRandom();
+        GameOverReason.Text = reason;
         GameOverPromptUI.PuffFull();
         HideBottomButtons();
     }

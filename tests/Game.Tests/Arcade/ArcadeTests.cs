@@ -14,7 +14,7 @@ public sealed class ArcadeTests
 
         PlayToTheEnd(game);
         int score = ScoreManager.Score;
-        Assert.True(game.Board.IsPracticeGameOver());
+        Assert.Equal("Crates Too High", Scene.Get<GameLoseManager>().GameOverReason.Text);
         Assert.Equal($"{score}", Scene.Get<ArcadeGameOverPanel>().ScoreText.Text);
 
         game.Press("New Game");
@@ -43,8 +43,10 @@ public sealed class ArcadeTests
     [Fact]
     public void The_mode_stays_while_an_end_panel_is_pending()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(game => game.Options = new LaunchOptions { TestCodes = ["gm01"] });
         game.WinLevel();
+        game.Press("Settings");
+        Assert.Null(TestGame.FindButton("Arcade Mode"));
 
         Scene.Get<PracticeModeManager>().ToggleMode();
 
@@ -99,7 +101,7 @@ public sealed class ArcadeTests
     {
         using var game = TestGame.Start(game => game.Options = new LaunchOptions { TestCodes = [code] });
         var arcade = Scene.Get<PracticeModeManager>();
-        var drawn = Enumerable.Range(0, 300).Select(_ => arcade.GetRandomRow(rowsRaised)).ToHashSet();
+        var drawn = Enumerable.Range(0, 300).Select(_ => new PracticeModeRow(arcade.GetRandomRow(rowsRaised))).ToHashSet();
 
         Difficulty[] all = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
         Assert.Equal(pools, string.Join(' ', all.Where(pool => drawn.Overlaps(arcade.GetRowsForDifficulty(pool)))));

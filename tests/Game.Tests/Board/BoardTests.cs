@@ -87,15 +87,17 @@ public sealed class BoardTests
     }
 
     [Theory]
-    [InlineData("Gems 1", true)]
-    [InlineData("Gems 50", false)]
-    public void A_board_on_which_no_move_can_exist_ends_the_level(string objectives, bool won)
+    [InlineData("Gems 1", 9, true, "")]
+    [InlineData("Gems 50", 9, false, "No Swaps Left")]
+    [InlineData("Gems 50", 1, false, "Out of Moves")]
+    public void A_board_on_which_no_move_can_exist_ends_the_level(string objectives, int moves, bool won, string reason)
     {
-        using var game = TestGame.WithBoard("- r", objectives);
+        using var game = TestGame.WithBoard("- r", objectives, moves);
 
         game.PlayHint();
 
         Assert.Equal((won, !won), (MenuManager.InGameWin, MenuManager.InGameLose));
+        Assert.Equal(reason, Scene.Get<GameLoseManager>().GameOverReason.Text);
     }
 
     [Theory]

@@ -31,6 +31,9 @@ public sealed class LevelFileTests
     [InlineData("V 1", "Gems 5", "objectives: there are 4")]
     [InlineData("o o", "Ice 5", "objectives: only Gems and Machine")]
     [InlineData("o o", "Machine 5", "objectives: the board has no machine")]
+    [InlineData("o o o .\n. . V *", "", "board: no move is possible")]
+    [InlineData("o^ o o^ o^", "", "board: no move is possible")]
+    [InlineData("o o o o\nM o . .", "", "board: no move is possible")]
     public void A_level_that_cannot_be_played_is_refused_by_place_and_reason(string rows, string objectives, string problem) =>
         Assert.Contains(problem, LevelCheck.FindProblem(TestGame.Puzzle(rows, objectives)));
 

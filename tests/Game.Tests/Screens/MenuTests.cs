@@ -75,6 +75,7 @@ public sealed class MenuTests
         int broken = GridManager.CurrentSymbolsBroken.Value;
 
         game.Relaunch(killed: true);
+        game.Relaunch();
         Assert.Equal((MenuScreen.GameWin, broken), (MenuState, Scene.Get<MenuManager>().EndPanel.Counter.CurrentCount));
         Assert.Null(TestGame.FindButton("Play"));
         game.Press("Settings");

@@ -50,7 +50,10 @@ public sealed class GO_Gem : PooledObject
     {
         duration = delay + PopTime;
         TrySendTutorialOrb();
-        Debris.After(delay, () => Debris.Throw(DebrisStyles.GemChips, Node.Position, FillSr.Color));
+
+        // By the time the hit lands the gem may be back in the pool.
+        var (position, color) = (Node.Position, FillSr.Color);
+        Debris.After(delay, () => Debris.Throw(DebrisStyles.GemChips, position, color));
         return Puffer.PuffOut(delay);
     }
 
@@ -67,7 +70,7 @@ public sealed class GO_Gem : PooledObject
             TrySendTutorialOrb();
             yield return Puffer.PuffOut(0);
         }
-        GridObjectPool.ReturnObject(this);
+        GridObjectPool.ReturnGem(this);
     }
 
     // On the first two levels an orb shows the player where the collected gems go.

@@ -4,7 +4,7 @@ namespace Vantoria.Game;
 public sealed class GO_Powerup : PooledObject
 {
     /// <summary>In the order of <see cref="Game.PowerupType"/>.</summary>
-    public required IReadOnlyList<Sprite> Icons { get; init; }
+    public required IReadOnlyList<PowerupTypeData> PowerupTypes { get; init; }
 
     public required SpriteRenderer Sr { get; init; }
 
@@ -14,7 +14,7 @@ public sealed class GO_Powerup : PooledObject
 
     public override bool ObjectTypeIsSwappable => true;
 
-    public void SetPowerup(PowerupType type) => (Sr.Sprite, PowerupType) = (Icons[(int)type], type);
+    public void SetPowerup(PowerupType type) => (Sr.Sprite, PowerupType) = (PowerupTypes[(int)type].Icon, type);
 
     public override void Appear()
     {
@@ -32,4 +32,6 @@ public sealed class GO_Powerup : PooledObject
         Puffer.PuffOut(delay);
         return null;
     }
+
+    public readonly record struct PowerupTypeData(PowerupType Type, Sprite Icon);
 }

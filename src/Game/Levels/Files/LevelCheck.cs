@@ -6,7 +6,10 @@ namespace Vantoria.Game;
 public static class LevelCheck
 {
     public static string? FindProblem(PuzzleData puzzle) =>
-        FindBoardProblem(puzzle) ?? FindObjectiveProblem(puzzle) ?? (puzzle.Moves < 1 ? "moves: there must be at least one" : null);
+        FindBoardProblem(puzzle)
+        ?? FindObjectiveProblem(puzzle)
+        ?? (puzzle.Moves < 1 ? "moves: there must be at least one" : null)
+        ?? (AllowsAMove(puzzle.GridData.Spaces) ? null : "board: no move is possible, whichever gems are dealt");
 
     /// <summary>All that matters for the arcade's board, which has neither moves nor objectives.</summary>
     public static string? FindBoardProblem(PuzzleData puzzle)
@@ -40,6 +43,33 @@ public static class LevelCheck
            from offset in GO_MegaCrate.ChildOffsets
            select (GetGridPosition(index), GetGridPosition(index) + offset),
     ];
+
+    /// <summary>Whether a powerup can be swapped, or a gem moved into line with two more, were all gems of one kind.</summary>
+    private static bool AllowsAMove(GridSpaceData[] cells)
+    {
+        var grid = Array.ConvertAll(cells, cell => cell switch
+        {
+            { IsPartOfPuzzle: false } => default,
+            { HeldObjectType: HeldObjectType.Empty or HeldObjectType.Gem } => cell with { HeldObjectType = HeldObjectType.Gem, GemID = 0 },
+            _ => cell,
+        });
+        foreach (var (_, cell) in MegaCrateCover(cells)) grid[GetGridIndex(cell)] = default;
+        return ByColumns.Any(from => Sides.Any(side => CanSwap(from, from + side)));
+
+        bool CanSwap(Int2 from, Int2 to)
+        {
+            if (!IsInGrid(to)) return false;
+            ref GridSpaceData moved = ref grid[GetGridIndex(from)], other = ref grid[GetGridIndex(to)];
+            if (!moved.Swappable || !other.Swappable) return false;
+            if (moved.HeldObjectType == HeldObjectType.Powerup) return true;
+
+            var before = (moved, other);
+            (moved, other) = (default, moved);
+            bool matches = HintFinder.CellIsPartOfMatch(grid, to, out _);
+            (moved, other) = before;
+            return matches;
+        }
+    }
 
     private static bool IsFree(GridSpaceData cell) => cell
         is { HeldObjectType: HeldObjectType.Empty or HeldObjectType.MegaCrateChild }

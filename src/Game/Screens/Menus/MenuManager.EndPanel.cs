@@ -77,8 +77,8 @@ public sealed partial class MenuManager
         EndPanel.Title.Text = title;
         EndPanel.ContinueAvailable.Node.Scale = EndPanel.ContinueUnavailable.Node.Scale = 0;
 
-        // Restarting now would skip the panel, and with it a waiting token.
-        Settings.ResetLevel.Active = false;
+        // Leaving the level now would skip the panel, and with it a waiting token.
+        Settings.WaysOut.Active = false;
         SaveMenuState();
     }
 
@@ -87,6 +87,7 @@ public sealed partial class MenuManager
         _endPanelRoutine?.Stop();
         Display2XButton(false);
         InGameWin = InGameLose = false;
+        Settings.WaysOut.Active = true;
     }
 
     /// <summary>An overlay that was opened during the wait stays; closing it leads to the panel.</summary>

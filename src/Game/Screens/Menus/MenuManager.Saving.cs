@@ -7,8 +7,8 @@ public sealed partial class MenuManager
 {
     private const string MenuStateKey = "PK_MenuState";
 
-    public void SaveMenuState() =>
-        HUXSave.SaveJsonObject(MenuStateKey, new MenuSaveData(InMenu, InGameWin, InGameLose, (int)MenuState), MenuJson.Default.MenuSaveData);
+    public void SaveMenuState() => HUXSave.SaveJsonObject(
+        MenuStateKey, new MenuSaveData(InMenu, InGameWin, InGameLose, (int)MenuState), MenuJson.Default.MenuSaveData);
 
     /// <summary>Brings a pending level-complete panel back. Nothing else is restored.</summary>
     public void LoadMenuState()

@@ -71,7 +71,6 @@ public sealed partial class MenuManager : Component
         CuratorEyeManager.Main.ClearEmotions();
         ClearEndPanel();
         CloseMenu();
-        Settings.ResetLevel.Active = true;
         Scene.Get<GameLoseManager>().ShowBottomButtons();
         Scene.Get<PuzzleManager>().StartLevel();
         ShowRestartText();
@@ -85,6 +84,9 @@ public sealed partial class MenuManager : Component
         StreakManager.LoseStreak();
         LoadNewLevel();
     }
+
+    /// <summary>No screen waits for a turn to end, so there is no wait to stop.</summary>
+    public void StopWaitingForGridResolve() { }
 
     /// <param name="forceOverrideValue">When false, the collection's objects are hidden even though it is in use.</param>
     public void UpdateCollectionView(bool forceOverrideValue = true)

@@ -31,4 +31,5 @@ public sealed record EndPanel
 }
 
 /// <summary>What the menu manager needs of the settings panel.</summary>
-public sealed record SettingsPanel(Mover Mover, Node ResetLevel, TextRenderer RestartLevelTextbox, Node ChangeModeButton);
+/// <param name="WaysOut">The buttons that abandon the level: the restart and the change of mode.</param>
+public sealed record SettingsPanel(Mover Mover, Node WaysOut, TextRenderer RestartLevelTextbox, Node ChangeModeButton);

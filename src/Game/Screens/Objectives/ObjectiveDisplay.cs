@@ -8,8 +8,6 @@ public sealed class ObjectiveDisplay : Component
     /// <summary>The distance between neighbouring slots.</summary>
     public const float Spacing = 0.55f;
 
-    private const int MaxSlots = 3;
-
     public required ObjectiveDisplayData Settings { get; init; }
 
     public required SpriteRenderer Sr { get; init; }
@@ -47,7 +45,8 @@ public sealed class ObjectiveDisplay : Component
 
     public void SetPosition(int index, int total)
     {
-        if (total is >= 1 and <= MaxSlots) Mover.SetPosition(new Vector2(Spacing * (index - (total - 1) / 2f), 0), adjustSizing: true);
+        if (total is >= 1 and <= ObjectiveManager.MaxObjectives)
+            Mover.SetPosition(new Vector2(Spacing * (index - (total - 1) / 2f), 0), adjustSizing: true);
     }
 
     public void SetVisible(bool visible)
@@ -80,7 +79,7 @@ public sealed class ObjectiveDisplay : Component
 
     private void ShowGem()
     {
-        var icon = TileLookup.Get(0, out int colorId).TileIcon;
+        var icon = TileLookup.Get(GO_Gem.ObjectiveKind, out int colorId).TileIcon;
         (GemLayers.Outline.Sprite, GemLayers.Fill.Sprite, GemLayers.Accent.Sprite) = (icon.Outline, icon.FillFlat, icon.Accent);
         GemLayers.Fill.Color = PaletteManager.GetPaletteTileColor(colorId);
     }

@@ -6,7 +6,8 @@ public sealed class ObjectiveDisplayController : Component
     /// <summary>One slot for each kind, in display order.</summary>
     public required IReadOnlyList<ObjectiveDisplay> Displays { get; init; }
 
-    public void SetObjectives(IReadOnlyList<Objective> temporary, IReadOnlyList<Objective> longTerm, IReadOnlyList<Objective> overall, bool immediate)
+    public void SetObjectives(
+        IReadOnlyList<Objective> temporary, IReadOnlyList<Objective> longTerm, IReadOnlyList<Objective> overall, bool immediate)
     {
         // Vases leave gravel behind, so they bring its slot with them.
         bool addsGravel = First(overall, ObjectiveType.Vase) is not null && First(overall, ObjectiveType.Gravel) is null;
