@@ -143,10 +143,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>The window's picture. The caller disposes of it.</summary>
     public SKBitmap Screenshot() => _screen.Capture();
 
-    public void SaveScreenshot(string path)
+    public static void SavePicture(SKBitmap picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var picture = Screenshot();
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }

@@ -7,5 +7,7 @@ CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureIn
 return new RootCommand("Plays Vantoria without a player, and exits non-zero when something is wrong.")
 {
     ShotsCommand.Create(),
+    LevelsCommand.Create(),
+    TrialWorker.CreateCommand(),
     BenchCommand.Create(),
 }.Parse(args).Invoke();

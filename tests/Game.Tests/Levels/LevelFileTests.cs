@@ -5,7 +5,7 @@ public sealed class LevelFileTests
     [Fact]
     public void Every_shipped_level_passes_the_check_and_survives_being_written_and_read()
     {
-        var levels = LevelFile.ListTracks().SelectMany(track => track.Puzzles).Select(level => level.PuzzleData).ToList();
+        var levels = TestGame.ListCampaign().Select(level => level.PuzzleData).ToList();
 
         Assert.NotEmpty(levels);
         Assert.All(levels, level =>

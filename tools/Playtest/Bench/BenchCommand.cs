@@ -54,9 +54,8 @@ internal static class BenchCommand
     {
         try
         {
-            string tool = Path.ChangeExtension(typeof(BenchCommand).Assembly.Location, null);
             string[] arguments = Environment.GetCommandLineArgs()[1..];
-            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", tool, .. arguments]);
+            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", Tool.Executable, .. arguments]);
             again.WaitForExit();
             return again.ExitCode;
         }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantoria.Playtest;
 
 /// <param name="Theme">The index of the colour theme that every game starts in, if not the default.</param>
@@ -44,7 +46,13 @@ internal abstract class Tour
     protected void Snap(string name)
     {
         var game = _game ?? throw new InvalidOperationException("Start a game first.");
-        game.SaveScreenshot(Path.Combine(_options!.Folder, $"{name}.png"));
+        using var picture = game.Screenshot();
+        Save(name, picture);
+    }
+
+    protected void Save(string name, SKBitmap picture)
+    {
+        HeadlessHost.SavePicture(picture, Path.Combine(_options!.Folder, $"{name}.png"));
         _taken.Add(name);
     }
 }

@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Vantoria.Game;
+
+namespace Vantoria.Playtest;
+
+/// <summary>Lets the bot play the campaign, and holds each level's win rate against its <see cref="WinBand"/>.</summary>
+internal static class LevelsCommand
+{
+    public static Command Create()
+    {
+        var runs = Count("--runs", "How often each level is played.", 40);
+        var jobs = Count("--jobs", "How many processes play.", Environment.ProcessorCount);
+        var every = Count("--every", "Play every Nth level only, as a sample.", 1);
+        var seed = new Option<int>("--seed") { Description = "The same seed deals the same games.", HelpName = "N" };
+        var only = new Option<int[]>("--only")
+        {
+            Description = "These levels only, such as 7,20-25.",
+            HelpName = "LIST",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseLevels,
+        };
+        var tune = new Option<bool>("--tune") { Description = "Play on past the last move, and tell how many to give." };
+
+        var command = new Command("levels", "Lets a bot play every level, and checks how often it wins.")
+        {
+            runs, only, every, seed, tune, jobs,
+        };
+        command.SetAction(async (line, _) =>
+        {
+            var campaign = TestGame.ListCampaign();
+            var levels = line.GetValue(only) is [_, ..] chosen ? chosen : Enumerable.Range(0, campaign.Length);
+            LevelTrial[] trials = [.. levels.Where((_, index) => index % line.GetValue(every) == 0)
+                .Select(level => new LevelTrial(level, line.GetValue(runs), line.GetValue(seed), line.GetValue(tune)))];
+            return AllLoad(campaign) ? Judge(campaign, trials, await Play(campaign, trials, line.GetValue(jobs))) : 1;
+        });
+        return command;
+    }
+
+    // The game would play the next level in a broken one's place.
+    private static bool AllLoad(PuzzleDataObject[] campaign)
+    {
+        bool allLoad = true;
+        foreach (var level in campaign)
+        {
+            try
+            {
+                _ = level.PuzzleData;
+            }
+            catch (ContentException error)
+            {
+                Console.Error.WriteLine(error.Message);
+                allLoad = false;
+            }
+        }
+        return allLoad;
+    }
+
+    private static async Task<TrialResult?[]> Play(PuzzleDataObject[] campaign, LevelTrial[] trials, int jobs)
+    {
+        var results = new TrialResult?[trials.Length];
+        var waiting = new ConcurrentQueue<(int, LevelTrial)>(trials.Index());
+        int started = 0;
+        await Task.WhenAll(Enumerable.Range(0, Math.Min(jobs, trials.Length)).Select(async _ =>
+        {
+            using var worker = new TrialWorker();
+            while (waiting.TryDequeue(out (int Index, LevelTrial Trial) next))
+            {
+                Report.Progress(Interlocked.Increment(ref started) - 1, trials.Length, campaign[next.Trial.Level].PuzzleName);
+                results[next.Index] = await worker.Play(next.Trial);
+            }
+        }));
+        return results;
+    }
+
+    private static int Judge(PuzzleDataObject[] campaign, LevelTrial[] trials, TrialResult?[] results)
+    {
+        var report = new Report("level", "name", "difficulty", "band", "moves", "wins", "moves left", "note");
+        foreach (var (trial, result) in trials.Zip(results))
+        {
+            var level = campaign[trial.Level];
+            var band = WinBand.Of(trial.Level, level.PuzzleData.Difficulty);
+            object[] title = [trial.Level + 1, level.PuzzleName, level.PuzzleData.Difficulty, band];
+            if (result is null)
+            {
+                report.Add(false, [.. title, "", "", "", "the game failed"]);
+                continue;
+            }
+
+            int wins = result.WinsWithin(result.Moves);
+            double rate = (double)wins / trial.Runs;
+            string note = trial.PlaysOn ? Advice(result, band) : band.Contains(rate) ? "" : rate < band.Low ? "below" : "above";
+            report.Add(band.Explains(wins, trial.Runs, trials.Length),
+                [.. title, result.Moves, $"{100 * rate:0} %", $"{result.MovesLeft():0.0}", note]);
+        }
+        return report.Finish();
+    }
+
+    private static string Advice(TrialResult result, WinBand band) =>
+        $"give {result.MovesFor(band.Middle)} ({result.MovesFor(band.Low)}-{result.MovesFor(band.High)}), "
+        + $"{result.Needed.Count(needed => needed is null)} not won in {LevelTrial.MostMoves}";
+
+    private static Option<int> Count(string name, string description, int byDefault) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        DefaultValueFactory = _ => byDefault,
+        CustomParser = result =>
+        {
+            if (!int.TryParse(result.Tokens[0].Value, out int count) || count < 1)
+                result.AddError($"{name} takes a number from 1 up.");
+            return count;
+        },
+    };
+
+    private static int[] ParseLevels(ArgumentResult result)
+    {
+        int count = TestGame.ListCampaign().Length;
+        SortedSet<int> levels = [];
+        foreach (string[] ends in result.Tokens[0].Value.Split(',').Select(range => range.Split('-', 2)))
+        {
+            var (first, last) = (Number(ends[0]), Number(ends[^1]));
+            if (first >= 1 && first <= last && last <= count) levels.UnionWith(Enumerable.Range(first - 1, last - first + 1));
+            else result.AddError($"--only takes levels from 1 to {count}, such as 7,10-12.");
+        }
+        return [.. levels];
+
+        static int Number(string word) => int.TryParse(word, out int number) ? number : 0;
+    }
+}
