@@ -19,7 +19,10 @@ public static class Settings
     public static T Read<T>(string section, JsonTypeInfo<T> type)
     {
         string file = Overrides.ContainsKey(section) ? $"{PlayerFile}, section {section}" : $"content/{DefaultsPath(section)}";
-        return Content.ParseJson(file, Merged(section).ToJsonString(), type);
+        var settings = Merged(section);
+        if (type.Properties.FirstOrDefault(field => field.AssociatedParameter is not null && settings[field.Name] is null) is { } absent)
+            throw Content.Invalid(DefaultsPath(section), absent.Name, "it is missing");
+        return Content.ParseJson(file, settings.ToJsonString(), type);
     }
 
     /// <summary>Throws when the player's file is broken or names something that is not a setting.</summary>

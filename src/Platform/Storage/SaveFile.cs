@@ -24,6 +24,13 @@ internal sealed class SaveFile : IDisposable
     /// <summary>The fault lies in the file's contents, not in the disk. A file without our table gives the plain error.</summary>
     public static bool IsDamage(Exception error) => error is SqliteException { SqliteErrorCode: Error or Corrupt or NotADatabase };
 
+    /// <summary>Throws for a read-only file, which SQLite would open without a word and give a read-only log.</summary>
+    public static void CheckWritable(string path)
+    {
+        foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
+            File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
+    }
+
     /// <summary>Puts a file of exactly these values at the path, in one step: a kill leaves the old file or the new one.</summary>
     public static void Replace(string path, IEnumerable<KeyValuePair<string, object>> values)
     {
@@ -62,9 +69,9 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// From here on a commit is an append to the write-ahead log: it outlives the process at once, and a frame need not wait for
-    /// the disk. Setting the version is a write, so a read-only file is found out now.
+    /// the disk.
     /// </summary>
-    public void BeginWriting() => Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA user_version = 1");
+    public void BeginWriting() => Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
 
     /// <summary>One transaction. A null value deletes its key.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object?>> changes)

@@ -10,6 +10,7 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     /// <summary>Leaves a sound file at <see cref="SavePath"/> and gives its values.</summary>
     public Dictionary<string, object> Load()
     {
+        SaveFile.CheckWritable(SavePath);
         Dictionary<string, object> values = [];
         bool hasSave = File.Exists(SavePath), hasBackup = File.Exists(BackupPath);
         if (SaveFile.Read(SavePath, values)) return values;

@@ -41,7 +41,11 @@ public sealed class LocalizationManager : Component
 
     public void GenerateLocalizationTable()
     {
-        LocalizationReader.AppendLocalizationFile(Content.ReadText(LanguageFile));
+        string table = Content.ReadText(LanguageFile);
+        int languages = HUXLanguageProfiles.Languages.Count;
+        if (Array.Find(table.Split('\n'), row => row.Trim() != "" && row.Count('\t') != languages) is { } uneven)
+            throw Content.Invalid(LanguageFile, uneven.Split('\t')[0].Trim(), $"expected {languages} texts, each after a tab");
+        LocalizationReader.AppendLocalizationFile(table);
         UpdateSetters();
     }
 

@@ -17,8 +17,19 @@ public static class UsAtlas
 
     private static Dictionary<string, UsState> Read()
     {
-        using var document = JsonDocument.Parse(Content.ReadBytes(File));
-        var map = document.RootElement;
+        try
+        {
+            using var document = JsonDocument.Parse(Content.ReadBytes(File));
+            return Trace(document.RootElement);
+        }
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            throw Content.Invalid(File, "topology", error.Message);
+        }
+    }
+
+    private static Dictionary<string, UsState> Trace(JsonElement map)
+    {
         var transform = map.GetProperty("transform");
         var (scale, origin) = (Point(transform.GetProperty("scale")), Point(transform.GetProperty("translate")));
         Vector2[][] arcs = [.. map.GetProperty("arcs").EnumerateArray().Select(Arc)];
