@@ -5,6 +5,7 @@ public class SettingsTests
     [Theory]
     [InlineData("{\n\"cloudSave\": ", "line 2")]
     [InlineData("[]", "expected an object")]
+    [InlineData("""{ "cloudSave": {}, "cloudSave": {} }""", "settings.json: Duplicate property 'cloudSave'")]
     [InlineData("""{ "clouds": {} }""", "clouds: there is no such section")]
     [InlineData("""{ "../settings/cloudSave": {} }""", "there is no such section")]
     [InlineData("""{ "cloudSave": 1 }""", "cloudSave: expected an object")]
@@ -36,5 +37,29 @@ public class SettingsTests
             Art.Get("nowhere");
             yield break;
         }
+    }
+
+    [Fact]
+    public void Content_found_missing_in_play_ends_the_game_without_storing_half_a_frame()
+    {
+        var (probe, store) = (new Probe(), new WatchedStore());
+        using var host = new HeadlessHost { Preferences = store };
+        host.Launch(root => root.With(probe));
+        host.Run(1);
+
+        probe.EachFrame = () =>
+        {
+            store.SetInt("tokens", 0);
+            Art.Get("nowhere");
+        };
+        Assert.Throws<ContentException>(() => host.Step());
+        Assert.False(store.HasWritten);
+    }
+
+    private sealed class WatchedStore : PreferenceStore
+    {
+        public bool HasWritten { get; private set; }
+
+        protected override bool Write(IReadOnlyDictionary<string, object?> changes) => HasWritten = true;
     }
 }

@@ -21,8 +21,8 @@ public static class Log
     /// <summary>Reports an exception that nobody handled. Under the headless host this fails the run.</summary>
     public static void Exception(Exception error) => Write(new(LogLevel.Error, error.Message, error));
 
-    /// <summary>Broken content stops the start, before anything is stored. A static initialiser wraps its error in another.</summary>
-    internal static bool IsSurvivable(Exception error) => error.GetBaseException() is not ContentException || Time.FrameCount > 1;
+    /// <summary>Broken content ends the game, and its frame is not stored. A static initialiser wraps its error in another.</summary>
+    internal static bool IsSurvivable(Exception error) => error.GetBaseException() is not ContentException;
 
     /// <summary>Runs a callback so that its failure cannot take the frame with it.</summary>
     internal static void Guard<T>(T argument, Action<T> callback)

@@ -26,7 +26,7 @@ public static class Input
 
     public static bool IsHeld(Key key) => IsHeard && (s_keysHeld & Bit(key)) != 0;
 
-    /// <summary>Also true in the frames in which a held key repeats.</summary>
+    /// <summary>Also true in the frames in which a held key repeats, which it does in an input field.</summary>
     public static bool WentDown(Key key) => IsHeard && (s_keysDown & Bit(key)) != 0;
 
     internal static bool WasPressed(MouseButton button) => (s_buttonsHeld & ~s_buttonsBefore & Bit(button)) != 0;

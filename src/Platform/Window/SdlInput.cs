@@ -19,6 +19,9 @@ internal static class SdlInput
                 Input.Post(new InputEvent.PointerMoved(new Vector2(happened.button.x, happened.button.y) * pixelDensity));
                 Input.Post(new InputEvent.ButtonChanged(button, happened.button.down));
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.repeat && !InputField.IsTyping:
+                // The engine takes one press a frame, so the pointer would wait behind a held key's repeats.
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(happened.key.key) is { } key:
                 Input.Post(new InputEvent.KeyChanged(key, happened.key.down));
                 break;

@@ -7,6 +7,7 @@ namespace Vantoria.Platform;
 public sealed unsafe class SdlRenderer : IDisposable
 {
     private readonly SDL_Renderer* _renderer;
+    private Vector2 _pictureSize;
 
     internal SdlRenderer(SDL_Window* window, bool vsync)
     {
@@ -21,7 +22,17 @@ public sealed unsafe class SdlRenderer : IDisposable
 
     public ITexture CreateTexture(Int2 size) => new Texture(_renderer, size);
 
-    public void Show(DrawList frame) => Show(frame.Background, frame.Batches, frame.Vertices, frame.Indices);
+    /// <summary>A picture that was made for a window of another size is scaled to fit.</summary>
+    public void Show(DrawList frame)
+    {
+        if (frame.WindowSize != _pictureSize)
+        {
+            _pictureSize = frame.WindowSize;
+            SDL_SetRenderLogicalPresentation(_renderer, (int)_pictureSize.X, (int)_pictureSize.Y,
+                SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
+        }
+        Show(frame.Background, frame.Batches, frame.Vertices, frame.Indices);
+    }
 
     public void Show(Color background, ReadOnlySpan<DrawBatch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {

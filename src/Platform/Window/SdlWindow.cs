@@ -49,11 +49,21 @@ public sealed unsafe class SdlWindow : IDisposable
 
     internal bool HasKeyboard => SDL_GetKeyboardFocus() == _window;
 
+    /// <summary>While this is on, an input method may keep keys to itself or offer accents for one that is held.</summary>
+    internal bool TakesText
+    {
+        set
+        {
+            if (value == SDL_TextInputActive(_window)) return;
+            if (value) SDL_StartTextInput(_window);
+            else SDL_StopTextInput(_window);
+        }
+    }
+
     public void Show()
     {
         SetIcon(Art.Get("ui/app-icon"));
         SDL_ShowWindow(_window);
-        SDL_StartTextInput(_window);
     }
 
     public void Dispose()
@@ -70,11 +80,12 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        const string noDisplay = "There is no display to open a window on";
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new StartupException($"{noDisplay} ({SDL_GetError()}).");
+
         // With no display SDL falls back on a driver that shows nothing, which is only of use to someone who asked for it.
-        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
-        bool showsNothing = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
-        if (started && (!showsNothing || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null)) return;
-        throw new StartupException($"There is no display to open a window on{(started ? "" : $" ({SDL_GetError()})")}.");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+            throw new StartupException($"{noDisplay}.");
     }
 
     private static Int2 FirstSize(Int2 preferred)

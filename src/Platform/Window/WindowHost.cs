@@ -21,7 +21,6 @@ public sealed class WindowHost : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly PosixSignalRegistration[] _signals;
     private GameLoop? _loop;
-    private ContentException? _brokenContent;
     private bool _mustRepaint;
     private bool _mustQuit;
 
@@ -34,7 +33,6 @@ public sealed class WindowHost : IDisposable
             context.Cancel = true;
             Send(SDL_EVENT_QUIT);
         }))];
-        Log.Written += WatchForBrokenContent;
     }
 
     /// <inheritdoc cref="HostServices.HasInternet"/>
@@ -81,26 +79,26 @@ public sealed class WindowHost : IDisposable
             }
         }
         Loop.Quit();
-        if (_brokenContent is not null) throw _brokenContent;
     }
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
     public void Step(float seconds)
     {
         PumpEvents();
+        if (_mustRepaint && Loop.HasFocus) MeasureScreen();
         Loop.Step(seconds);
+        _window.TakesText = InputField.IsTyping;
         if (_drawer.Build() || _mustRepaint) Repaint();
     }
 
     public void Dispose()
     {
-        Log.Written -= WatchForBrokenContent;
         foreach (var signal in _signals) signal.Dispose();
         _audio.Dispose();
         _drawer.Dispose();
     }
 
-    /// <summary>Sleeps until the focus is back, waking only to repaint.</summary>
+    /// <summary>Sleeps until the focus is back, waking only to repaint. Nothing is laid out anew until then.</summary>
     private unsafe void Doze()
     {
         SDL_Delay(FadeOutMilliseconds);
@@ -113,6 +111,7 @@ public sealed class WindowHost : IDisposable
             _drawer.Build(unhurried: true);
             Repaint();
         }
+        _mustRepaint = true;
         _audio.Resume();
         _pacer.Restart();
     }
@@ -144,7 +143,6 @@ public sealed class WindowHost : IDisposable
                     Loop.SetFocus(true);
                     break;
                 case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
-                    MeasureScreen();
                     _mustRepaint = true;
                     break;
                 case SDL_EVENT_RENDER_DEVICE_RESET:
@@ -161,12 +159,4 @@ public sealed class WindowHost : IDisposable
     }
 
     private void MeasureScreen() => (Screen.WindowSize, Screen.DensityScale) = (_window.PixelSize, _window.DisplayScale);
-
-    // The game outlives any other failed callback, but it cannot go on without its content.
-    private void WatchForBrokenContent(LogEntry entry)
-    {
-        if (entry.Exception?.GetBaseException() is not ContentException error) return;
-        _brokenContent ??= error;
-        _mustQuit = true;
-    }
 }
