@@ -17,7 +17,7 @@ public static class EndPanelScene
         var doubler = new GameButton(() => Menus.Button_2XMatches()) { OnlyInMenu = MenuScreen.GameWin, IsActive = false };
         var node = Overlay("End panel", out var mover,
             Card("Card", new(8.7f, 10),
-                Banner("", PaletteColor.Red, 7.2f, out var title).At(0, 5),
+                Banner("", PaletteColor.Red, 6.6f, out var title).At(0, 5),
                 Label("You earned", TextStyles.Caption.Sized(0.48f), out var gain).At(0, 3.45f),
                 Label("", TextStyles.Title.Sized(1.15f), out var count, 5.4f).At(0, 2.4f),
                 new PaletteSetterText(count, PaletteColor.Yellow),

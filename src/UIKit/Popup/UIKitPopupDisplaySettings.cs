@@ -21,7 +21,7 @@ public sealed record UIKitPopupDisplaySettings
     public float GeneralPadding { get; init; } = 22;
 
     /// <summary>How far the background starts below the panel's top when a title is the first row and lies across its edge.</summary>
-    public float TitleOverhang { get; init; } = 98;
+    public float TitleOverhang { get; init; } = 116;
 
     /// <summary>For light mode and for dark mode.</summary>
     public required IReadOnlyList<Sprite> BgSprites { get; init; }

@@ -13,7 +13,7 @@ internal static class KitLook
     /// <summary>From a row's edge to what is in it.</summary>
     public const float Inset = 26;
 
-    public static TextLook TitleText => Outlined(54);
+    public static TextLook TitleText => Outlined(58);
 
     public static TextLook ButtonText => Outlined(40);
 

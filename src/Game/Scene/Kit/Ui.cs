@@ -7,18 +7,18 @@ namespace Vantoria.Game;
 public static partial class Ui
 {
     /// <summary>The width of every outline.</summary>
-    public const float Outline = 0.075f;
+    public const float Outline = CanvasUi.Outline;
 
     /// <summary>The height of the solid edge under cards and buttons.</summary>
-    public const float DropEdge = 0.12f;
+    public const float DropEdge = CanvasUi.DropEdge;
 
     /// <summary>Offstage is far away, so a slide covers most of its way at once and spends its time where it shows.</summary>
     private static readonly Curve Slide = new(t => 1 - MathF.Pow(1 - t, 5));
 
-    public static Color Ink => Color.Hex(0x2d2440);
+    public static Color Ink => CanvasUi.Ink;
 
     /// <summary>What dims the screen behind a panel.</summary>
-    public static Color Shade => Color.Hex(0x22134f).WithAlpha(0.72f);
+    public static Color Shade => CanvasUi.Shade;
 
     /// <summary>A stretchable white face in an ink outline on a drop edge.</summary>
     public static Sprite CardSprite(float radius) => Shapes.Panel(radius, Outline, DropEdge, Ink);
@@ -45,9 +45,8 @@ public static partial class Ui
 
         Node Tail(int side)
         {
-            var tail = Themed("Tail", new SpriteRenderer(Art.Get("ui/ribbon-tail")) { Material = new Material(new Color(0.86f, 0.84f, 0.9f)) }, color);
-            tail.LocalScale = new Vector2(-side * 1.6f, 1.6f);
-            return tail.At(side * (width / 2 + 0.15f), -0.45f);
+            var tail = CanvasUi.RibbonTail(side, width, Color.White);
+            return tail.With(new PaletteSetterSR(tail.Get<SpriteRenderer>()!, color));
         }
     }
 

@@ -60,15 +60,17 @@ public static class CanvasUi
     public static Node Ribbon(Color color, float width, TextRenderer title)
     {
         var size = new Vector2(width, 1.55f);
-        return new Node("Ribbon", Tail(-1), Tail(1), new Node("Face", Panel(size, color, 0.45f)), Gloss(size), Label(title));
-
-        Node Tail(int side) =>
-            new("Tail", new SpriteRenderer(Art.Get("ui/ribbon-tail")) { Color = color * new Color(0.86f, 0.84f, 0.9f) })
-            {
-                LocalPosition = new Vector2(side * (width / 2 + 0.05f), -0.3f),
-                LocalScale = new Vector2(-side * 1.6f, 1.6f),
-            };
+        return new Node("Ribbon", RibbonTail(-1, width, color), RibbonTail(1, width, color),
+            new Node("Face", Panel(size, color, 0.45f)), Gloss(size), Label(title));
     }
+
+    /// <summary>The left (-1) or right (1) end of a ribbon, a shade darker than its face.</summary>
+    public static Node RibbonTail(int side, float ribbonWidth, Color color) =>
+        new("Tail", new SpriteRenderer(Art.Get("ui/ribbon-tail")) { Color = color, Material = new(new Color(0.86f, 0.84f, 0.9f)) })
+        {
+            LocalPosition = new Vector2(side * (ribbonWidth / 2 + 0.05f), -0.3f),
+            LocalScale = new Vector2(-side * 1.6f, 1.6f),
+        };
 
     public static Node Button(string text, Color color, float width, Action click) => Button(text, color, new Vector2(width, 1.4f), click);
 
