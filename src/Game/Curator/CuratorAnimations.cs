@@ -37,12 +37,14 @@ public static class CuratorAnimations
                 (gazeY, Curve.Smooth((0, 0), (0.2f, -0.08f), (1.4f, -0.08f), (1.6f, 0))),
                 (headY, Curve.Smooth((0, 0), (0.35f, -0.06f), (1.35f, -0.06f), (1.7f, 0))),
                 (headTilt, Curve.Smooth((0, 0), (0.4f, 3), (1.25f, -3), (1.7f, 0)))),
+            // The window ends just above his hat, so he ducks out from under it as much as it jumps.
             new(Explosion, 1.3f,
-                (stretch, Curve.Smooth((0, 1), (0.1f, 0.85f), (0.22f, 1.14f), (0.45f, 1),
+                (stretch, Curve.Smooth((0, 1), (0.1f, 0.85f), (0.22f, 1.06f), (0.45f, 1),
                     (0.85f, 1), (0.93f, 0.9f), (1.1f, 1.03f), (1.3f, 1))),
                 (pupilSize, Curve.Smooth((0, 1), (0.2f, 1.3f), (0.8f, 1.3f), (1, 1))),
-                (hatY, new Curve(time => 0.45f * Hop(time, 0.12f, 0.87f) + 0.08f * Hop(time, 0.95f, 1.15f), end: 1.3f)),
-                (hatTilt, Curve.Smooth((0.12f, 0), (0.4f, -28), (0.7f, 22), (0.9f, -6), (1.1f, 3), (1.3f, 0))),
+                (headY, Curve.Smooth((0.1f, 0), (0.3f, -0.24f), (0.7f, -0.24f), (0.95f, 0))),
+                (hatY, new Curve(time => 0.34f * Hop(time, 0.12f, 0.87f) + 0.08f * Hop(time, 0.95f, 1.15f), end: 1.3f)),
+                (hatTilt, Curve.Smooth((0.12f, 0), (0.4f, -22), (0.7f, 14), (0.9f, -6), (1.1f, 3), (1.3f, 0))),
                 (monocleY, Curve.Smooth((0.12f, 0), (0.3f, 0.2f), (0.6f, -0.22f), (0.85f, -0.15f), (1.1f, 0))),
                 (tieSpin, Curve.Smooth((0.1f, 0), (0.25f, 30), (0.4f, -26), (0.55f, 20), (0.7f, -12), (0.85f, 6), (1, 0))))
             { Events = [(0.14f, eyesBurst)] });
