@@ -9,7 +9,8 @@ public static class SettingsScene
 {
     private const float RowWidth = 7.6f;
 
-    private static readonly Vector2 Size = new(8.7f, 12.4f), PreviewSize = new(1.7f, 2);
+    private static readonly Vector2 PreviewSize = new(1.7f, 2);
+    private static readonly Rect Short = new(-4.35f, -4, 4.35f, 6.2f), Full = new(-4.35f, -5.75f, 4.35f, 6.2f);
 
     private static SettingsManager Manager => Scene.Get<SettingsManager>();
 
@@ -21,9 +22,10 @@ public static class SettingsScene
         var themes = Palette.All.Select(Theme).ToArray();
         Vector2 small = new(2.42f, 1.1f);
         var node = Overlay("Settings", out var mover,
-            Card("Card", Size,
-                Banner("Settings", PaletteColor.Blue, 4.6f, out _).At(0, Size.Y / 2),
-                CloseButton(Press(() => Menus.CloseMenu())).At(Size.X / 2 - 0.35f, Size.Y / 2 - 0.3f),
+            new Node("Card",
+                Card("Background", Full.Size).At(0, Full.Center.Y).Keep(out var card),
+                Banner("Settings", PaletteColor.Blue, 4.6f, out _).At(0, Full.Max.Y),
+                CloseButton(Press(() => Menus.CloseMenu())).At(Full.Max.X - 0.35f, Full.Max.Y - 0.3f),
                 Switch("Sound", "speaker", () => Manager.PressSoundButton(), out var sound).At(0, 4.45f),
                 Switch("Haptics", "vibrate", () => Manager.PressHapticsButton(), out var haptics).At(0, 3.15f),
                 Switch("Hints", "bulb", () => Manager.PressHintsButton(), out var hints).At(0, 1.85f),
@@ -31,7 +33,7 @@ public static class SettingsScene
                 Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton())).At(-2.2f, -2.8f),
                 Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenLegalDialog())).At(0.575f, -2.8f),
                 Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings())).At(2.775f, -2.8f),
-                WaysOut(out var restartText, out var mode).Keep(out var waysOut)).At(0, 0.6f).UnderPopups(),
+                WaysOut(out var restartText, out var mode).Keep(out var waysOut)).At(0, 0.2f).UnderPopups(),
             new SettingsManager
             {
                 SoundToggle = sound,
@@ -40,7 +42,7 @@ public static class SettingsScene
                 PaletteItems = [.. themes.Select(theme => theme.Items)],
                 GradientBG = gradient,
             });
-        panel = new SettingsPanel(mover, waysOut, restartText, mode);
+        panel = new SettingsPanel(mover, waysOut, restartText, mode, card.Get<SpriteRenderer>()!, (Short, Full));
         return node;
     }
 
@@ -55,7 +57,7 @@ public static class SettingsScene
                 Button("Restart Level", PaletteColor.Orange, wide, Press(() => Menus.Button_SettingsResetLevel()), out restartText),
                 Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, -4.45f),
             Button("Mode", PaletteColor.Green, new(4.8f, 1.2f), toggleMode, out var modeText)
-                .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, 0.15f - Size.Y / 2).Keep(out mode));
+                .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, Full.Min.Y - 0.15f).Keep(out mode));
     }
 
     private static Node Switch(string text, string glyph, Action onPress, out ToggleSlider slider)

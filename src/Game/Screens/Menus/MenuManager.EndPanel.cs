@@ -78,7 +78,7 @@ public sealed partial class MenuManager
         EndPanel.ContinueAvailable.Node.Scale = EndPanel.ContinueUnavailable.Node.Scale = 0;
 
         // Leaving the level now would skip the panel, and with it a waiting token.
-        Settings.WaysOut.Active = false;
+        Settings.ShowWaysOut(false);
         SaveMenuState();
     }
 
@@ -87,7 +87,7 @@ public sealed partial class MenuManager
         _endPanelRoutine?.Stop();
         Display2XButton(false);
         InGameWin = InGameLose = false;
-        Settings.WaysOut.Active = true;
+        Settings.ShowWaysOut(true);
     }
 
     /// <summary>An overlay that was opened during the wait stays; closing it leads to the panel.</summary>
