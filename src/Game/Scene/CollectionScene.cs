@@ -9,7 +9,7 @@ public static class CollectionScene
     // A resting tile takes the orders around -20 and an opened one those around 0.
     private const int BackdropOrder = -40, ChromeOrder = -30, ShadeOrder = -12, DetailOrder = -10;
 
-    private const float TileScale = 1.06f;
+    private const float TileScale = 1.06f, StatsLineHeight = 0.845f;
 
     private static readonly PuffStyle Zoom =
         Puffs.Pop with { DefaultScale = 1, PuffScale = 3, OutCurve = Curve.EaseOut, OutDuration = 0.25f };
@@ -72,25 +72,34 @@ public static class CollectionScene
             .At(1.6f * side, 6.87f).Puffing(Puffs.Pop, out puffer);
 
     private static Node EventTab(out Node bonusGrid) => new("Event tab",
-        StatesMapScene.OnEventTab().At(0, 1.4f).Sorted(ChromeOrder),
-        Label("Road Trip Souvenirs", TextStyles.Heading.Sized(0.52f)).At(0, -4.45f).Sorted(ChromeOrder),
-        new Node("Bonus grid").At(0, -5.05f).Keep(out bonusGrid));
+        StatesMapScene.OnEventTab().At(0, 2).Sorted(ChromeOrder),
+        Card("Souvenirs", new(9.1f, 4.2f), Banner("Road Trip Souvenirs", PaletteColor.Orange, 7.4f, out _).Scaled(0.75f).At(0, 2.1f))
+            .At(0, -5.6f).Sorted(ChromeOrder),
+        new Node("Bonus grid").At(0, -4.55f).Keep(out bonusGrid));
 
     private static Node Statistics(out TextRenderer figures)
     {
         var style = TextStyles.Body with { Look = TextStyles.Body.Look with { Size = 0.52f, LineSpacing = 1.3f } };
-        var card = Card("Statistics", new(8.7f, 9.9f),
-            Well("Opens", new(7.9f, 3.8f)).At(0, 2.6f),
-            Well("Unlocks", new(7.9f, 3.8f)).At(0, -2.48f),
+        var card = Card("Statistics", new(8.7f, 10.3f),
+            Well("Opens", new(7.9f, 4.2f)).At(0, 2.6f),
+            Well("Unlocks", new(7.9f, 4.2f)).At(0, -2.48f),
             Label(CollectionStatsManager.Captions, style, out var captions).At(0, 0.06f),
             Label("", style, out figures).At(0, 0.06f));
-        captions.Box = figures.Box = new Vector2(7, 0);
+        (captions.Box, figures.Box) = (new Vector2(5.4f, 0), new Vector2(7, 0));
         (captions.Alignment, figures.Alignment) = (TextAlignment.Left, TextAlignment.Right);
 
-        return card.With(Enum.GetValues<TileRarity>().Select(rarity => new Node(rarity.ToString(),
+        // Each line has its badge: a token for all opens, then the rarities of the machines and of the tiles.
+        var rarities = Enum.GetValues<TileRarity>();
+        return card
+            .With(OnLine(0, Picture("ui/token", 0.62f)))
+            .With(rarities.SkipLast(1).Select(rarity => OnLine(1 + (int)rarity, Badge(rarity))))
+            .With(rarities.Select(rarity => OnLine(6 + (int)rarity, Badge(rarity))));
+
+        static Node OnLine(int line, Node badge) => badge.At(-3.25f, 0.06f + StatsLineHeight * (4.5f - line));
+
+        static Node Badge(TileRarity rarity) => new Node(rarity.ToString(),
             Themed("Outline", new SpriteRenderer(RarityBadges.Outlines[(int)rarity]), PaletteColor.Primary),
-            Themed("Fill", new SpriteRenderer(RarityBadges.Fills[(int)rarity]), RarityBadges.Colors[(int)rarity]))
-            .At(1.2f * ((int)rarity - 1.5f), 0.06f).Scaled(0.85f)));
+            Themed("Fill", new SpriteRenderer(RarityBadges.Fills[(int)rarity]), RarityBadges.Colors[(int)rarity])).Scaled(0.7f);
     }
 
     private static Node DetailCard(SpriteFader shade, out TileDetailCard card)
