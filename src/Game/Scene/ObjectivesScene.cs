@@ -5,7 +5,10 @@ namespace Vantoria.Game;
 /// <summary>A row of objective slots, for the top bar and the level card alike. The caller scales it.</summary>
 public static class ObjectivesScene
 {
-    private const float IconSize = 0.46f;
+    // Among others the count stands under its icon; alone, the two stand side by side and fill the row.
+    private static readonly SlotLayout
+        Shared = new(Icon: new(0, 0.15f), IconSize: 0.46f, Count: new(0, -0.25f), CountScale: 1, Area: new(ObjectiveDisplay.Spacing - 0.02f, 0.85f)),
+        Alone = new(Icon: new(-0.36f, 0), IconSize: 0.64f, Count: new(0.38f, 0), CountScale: 1.65f, Area: new(1.6f, 0.85f));
 
     private static ObjectiveDisplay.ObjectiveDisplayData[] Kinds =>
     [
@@ -36,14 +39,15 @@ public static class ObjectivesScene
     {
         var button = new GameButton { IsActive = false, OnlyInGameplay = true, OnlyWhile = isPressable };
         var node = new Node(kind.Title, new Mover().Keep(out var mover),
-            Pressable(kind.Title, new(ObjectiveDisplay.Spacing - 0.02f, 0.85f), button,
+            Pressable(kind.Title, Shared.Area, button,
                 new Node("Icon",
                     new SpriteRenderer(kind.Icon).Keep(out var icon),
                     new SpriteRenderer { Color = Ui.Ink }.Keep(out var outline),
                     new SpriteRenderer().Keep(out var fill),
-                    new SpriteRenderer().Keep(out var accent)).At(0, 0.15f).Scaled(IconSize),
-                Label("", TextStyles.Number.Sized(0.26f), out var count, ObjectiveDisplay.Spacing - 0.05f).At(0, -0.25f),
-                new Node("Done", Picture("ui/check-badge", 0.3f)).At(0, -0.25f).Puffing(Puffs.Pop, out var check))
+                    new SpriteRenderer().Keep(out var accent)),
+                new Node("Count",
+                    Label("", TextStyles.Number.Sized(0.26f), out var count, ObjectiveDisplay.Spacing - 0.05f),
+                    new Node("Done", Picture("ui/check-badge", 0.3f)).Puffing(Puffs.Pop, out var check)).Keep(out var tally))
                 .Puffing(Puffs.Pop, out var reveal));
 
         var slot = node.Add(new ObjectiveDisplay
@@ -56,8 +60,15 @@ public static class ObjectivesScene
             Mover = mover,
             RevealPuffer = reveal,
             Button = button,
+            Arrange = isAlone => (isAlone ? Alone : Shared).Apply(icon.Node, tally, button.Node.Get<BoxCollider>()!),
         });
         button.PressButton += slot.PressButton;
         return slot;
+    }
+
+    private sealed record SlotLayout(Vector2 Icon, float IconSize, Vector2 Count, float CountScale, Vector2 Area)
+    {
+        public void Apply(Node icon, Node count, BoxCollider collider) =>
+            (icon.LocalPosition, icon.Scale, count.LocalPosition, count.Scale, collider.Size) = (Icon, IconSize, Count, CountScale, Area);
     }
 }

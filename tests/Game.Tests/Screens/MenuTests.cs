@@ -118,6 +118,20 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_goal_chimes_once_when_it_is_met_and_the_meter_when_it_fills()
+    {
+        using var game = TestGame.Start(game => game.SetProgress(level: 8));
+        game.Press("Play");
+        game.LoadBoard(Board, "Gems 3");
+        game.WinLevel();
+        game.Run(5);
+        game.Relaunch();
+        game.Run(5);
+
+        Assert.Equal(["goal-done", "meter-fill"], game.Sounds.Where(sound => sound is "goal-done" or "meter-fill"));
+    }
+
+    [Fact]
     public void A_goal_explains_itself_with_its_count_and_holds_the_other_buttons_meanwhile()
     {
         using var game = TestGame.WithBoard(Board, "Gems 23");

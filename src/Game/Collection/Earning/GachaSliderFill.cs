@@ -1,3 +1,5 @@
+using HUX.EngineHelpers.Sound;
+
 namespace Vantoria.Game;
 
 /// <summary>The earn meter's bar. Its node sits at the bar's left end.</summary>
@@ -15,6 +17,7 @@ public sealed class GachaSliderFill : Component
     private const float FillDuration = 2;
     private const float JitterReach = 0.002f, JitterLeg = 0.07f;
 
+    private readonly SoundGroup _fillSound = SoundGroup.Load("meter-fill");
     private float _current, _target;
     private Routine? _routine, _jitter;
 
@@ -64,7 +67,11 @@ public sealed class GachaSliderFill : Component
         Draw(start);
         yield return Wait.Seconds(delay);
 
-        if (_target > start) Particles.Play();
+        if (_target > start)
+        {
+            Particles.Play();
+            _fillSound.PlayNext();
+        }
         yield return Wait.For(Slide(start, _target, FillDuration));
         Particles.Stop();
     }

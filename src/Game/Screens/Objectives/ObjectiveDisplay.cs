@@ -1,4 +1,5 @@
 using DV.UIKit;
+using HUX.EngineHelpers.Sound;
 
 namespace Vantoria.Game;
 
@@ -7,6 +8,8 @@ public sealed class ObjectiveDisplay : Component
 {
     /// <summary>The distance between neighbouring slots.</summary>
     public const float Spacing = 0.55f;
+
+    private readonly SoundGroup _doneSound = SoundGroup.Load("goal-done");
 
     public required ObjectiveDisplayData Settings { get; init; }
 
@@ -25,6 +28,9 @@ public sealed class ObjectiveDisplay : Component
 
     public required GameButton Button { get; init; }
 
+    /// <summary>Lays the slot out, told whether it has the row to itself.</summary>
+    public required Action<bool> Arrange { get; init; }
+
     public ObjectiveType DisplayType => Settings.Type;
 
     public bool Visible { get; private set; }
@@ -35,7 +41,7 @@ public sealed class ObjectiveDisplay : Component
     public void SetObjective(int count, bool immediate, bool overrideZeroCount)
     {
         CounterText.SetCount(count, immediate);
-        SetChecked(count <= 0 && !overrideZeroCount);
+        SetChecked(count <= 0 && !overrideZeroCount, silent: immediate);
 
         bool isGem = DisplayType == ObjectiveType.Gems;
         Sr.Enabled = !isGem;
@@ -45,6 +51,7 @@ public sealed class ObjectiveDisplay : Component
 
     public void SetPosition(int index, int total)
     {
+        Arrange(total == 1);
         if (total is >= 1 and <= ObjectiveManager.MaxObjectives)
             Mover.SetPosition(new Vector2(Spacing * (index - (total - 1) / 2f), 0), adjustSizing: true);
     }
@@ -68,13 +75,14 @@ public sealed class ObjectiveDisplay : Component
             AnimateIn = true,
         }));
 
-    private void SetChecked(bool isChecked)
+    private void SetChecked(bool isChecked, bool silent)
     {
         if (isChecked == IsChecked) return;
         IsChecked = isChecked;
         CounterText.Textbox.Enabled = !isChecked;
         if (isChecked) CheckBox.PuffIn();
         else CheckBox.PuffOut();
+        if (isChecked && !silent) _doneSound.PlayNext();
     }
 
     private void ShowGem()
