@@ -80,12 +80,17 @@ public sealed partial class TestGame
     /// <summary>Wins the current level in one move, on a stand-in board. The end panel is then on its way.</summary>
     public void WinLevel()
     {
+        StartWinningMove();
+        RunUntil(() => MenuManager.InGameWin);
+    }
+
+    public void StartWinningMove()
+    {
         if (LevelScreen.Viewing) Press("Play", settle: 0.3f);
         var oneMatch = Puzzle("r g r r", "Gems 3");
         Scene.Get<PuzzleCreator>().LoadPuzzle(oneMatch.GridData.Spaces);
         Objectives.SetLongTermObjectives(oneMatch);
         Drag((0, 0), Int2.Right);
-        RunUntil(() => MenuManager.InGameWin);
     }
 
     /// <summary>Loses the current level by spending its last move in vain. The end panel is then on its way.</summary>

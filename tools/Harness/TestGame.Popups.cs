@@ -19,7 +19,7 @@ public sealed partial class TestGame
         Scene.Get<PopupDisplay>().Node.Active && PopupManager.Main.CurrentPopup is { } popup ? popup.Name : null;
 
     /// <summary>The buttons of the popup or form that is on top.</summary>
-    private static IEnumerable<UIButton> PopupButtons => Scene.Root.Descendants<UIButton>().Where(button =>
+    public static IEnumerable<UIButton> PopupButtons => Scene.Root.Descendants<UIButton>().Where(button =>
         button.IsActiveAndEnabled && button.Node.WorldScale.X > 0 && UIPointer.TargetAt(ScreenPointOf(button.Node)) == button);
 
     /// <summary>Lets the popup on top settle, clicks its button with this text or name, and lets the screen settle again.</summary>
@@ -38,10 +38,7 @@ public sealed partial class TestGame
         {
             if (tries == 20) throw new TimeoutException("A popup does not go away.");
             Run(0.5f);
-            if ((s_dismissals.Select(FindPopupButton).OfType<UIButton>().FirstOrDefault() ?? PopupButtons.LastOrDefault()) is { } way)
-                Click(way.Node);
-            else if (PopupManager.InPopup || UIKitManager.InPopup)
-                Click(Vector2.One);
+            if (PopupManager.InPopup || UIKitManager.InPopup) ClickPopupAway();
             Run(0.4f);
         }
     }
@@ -50,6 +47,12 @@ public sealed partial class TestGame
     public void EnterPasscode(PopupCodeButton area, params IEnumerable<Swipe> swipes)
     {
         Run(0.4f);
+        SwipePasscode(area, swipes);
+        Choose("Close");
+    }
+
+    public void SwipePasscode(PopupCodeButton area, IEnumerable<Swipe> swipes)
+    {
         var start = ScreenPointOf(area.Node);
         foreach (var swipe in swipes)
         {
@@ -61,7 +64,6 @@ public sealed partial class TestGame
                 _ => Vector2.UnitX,
             });
         }
-        Choose("Close");
     }
 
     /// <summary>Opens a developer menu from the play screen, by way of the rules.</summary>
@@ -72,6 +74,11 @@ public sealed partial class TestGame
         var area = isInternal ? display.CodeButtonInternal : display.CodeButtonPublic;
         EnterPasscode(area, area.Passcode);
     }
+
+    private void ClickPopupAway() =>
+        Click((s_dismissals.Select(FindPopupButton).OfType<UIButton>().FirstOrDefault() ?? PopupButtons.LastOrDefault()) is { } way
+            ? ScreenPointOf(way.Node)
+            : Vector2.One);
 
     private static UIButton? FindPopupButton(string text) => PopupButtons.FirstOrDefault(button =>
         button.Node.Name == text || button.Node.Descendants<TextRenderer>().Any(label => label.Text == text));

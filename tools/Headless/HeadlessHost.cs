@@ -15,7 +15,15 @@ public partial class HeadlessHost : IDisposable
     private Action<Node>? _buildScene;
     private GameLoop? _loop;
 
-    public string DataDirectory { get; } = Directory.CreateTempSubdirectory("vantoria-").FullName;
+    /// <summary>Is deleted with the host.</summary>
+    public string DataDirectory
+    {
+        get => field ??= Directory.CreateTempSubdirectory("vantoria-").FullName;
+        set;
+    }
+
+    /// <summary>The time that the game has run with the focus, over every launch.</summary>
+    public TimeSpan TimePlayed { get; private set; }
 
     /// <summary>Outlives a relaunch, as the save file would.</summary>
     public PreferenceStore Preferences { get; set; } = new();
@@ -108,6 +116,7 @@ public partial class HeadlessHost : IDisposable
     public void Step(float seconds = FrameTime)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        if (Loop.HasFocus) TimePlayed += TimeSpan.FromSeconds(Math.Min(seconds, Time.MaxStep));
         Loop.Step(seconds);
         ThrowEscaped();
     }

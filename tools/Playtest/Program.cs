@@ -8,6 +8,9 @@ return new RootCommand("Plays Vantoria without a player, and exits non-zero when
 {
     ShotsCommand.Create(),
     LevelsCommand.Create(),
-    TrialWorker.CreateCommand(),
     BenchCommand.Create(),
+    SoakCommand.Create(),
+    CrashCommand.Create(),
+    Workers.CreateCommand(),
+    Victim.CreateCommand(),
 }.Parse(args).Invoke();

@@ -11,6 +11,9 @@ public class PreferenceStore
 
     public PreferenceStore(IEnumerable<KeyValuePair<string, object>>? values = null) => _values = new(values ?? []);
 
+    /// <summary>Changes were stored: <see cref="Values"/> is what a kill would leave behind now.</summary>
+    public event Action? Committed;
+
     public IReadOnlyDictionary<string, object> Values => _values;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -35,7 +38,9 @@ public class PreferenceStore
     /// <summary>Called by the game loop at the end of every frame. Changes that could not be written stay pending.</summary>
     public void Commit()
     {
-        if (_changes.Count > 0 && Write(_changes)) _changes.Clear();
+        if (_changes.Count == 0 || !Write(_changes)) return;
+        _changes.Clear();
+        Committed?.Invoke();
     }
 
     /// <summary>Stores all of the changes or none of them. A null value is a deleted key.</summary>

@@ -5,11 +5,11 @@ namespace Vantoria.Playtest;
 /// <summary>An order to let the bot play one level many times. The same order always has the same result.</summary>
 /// <param name="Level">Counts from 0.</param>
 /// <param name="PlaysOn">The bot goes on when the level's moves are spent, to find how many it needs.</param>
-internal sealed record LevelTrial(int Level, int Runs, int Seed, bool PlaysOn)
+internal sealed record LevelTrial(int Level, int Runs, int Seed, bool PlaysOn) : IJob<TrialResult>
 {
     public const int MostMoves = 60;
 
-    public TrialResult Play()
+    public TrialResult Run()
     {
         using var game = TestGame.Start();
         var firstDay = game.Clock.UtcNow;

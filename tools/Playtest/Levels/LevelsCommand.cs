@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Vantoria.Game;
@@ -10,9 +9,9 @@ internal static class LevelsCommand
 {
     public static Command Create()
     {
-        var runs = Count("--runs", "How often each level is played.", 40);
-        var jobs = Count("--jobs", "How many processes play.", Environment.ProcessorCount);
-        var every = Count("--every", "Play every Nth level only, as a sample.", 1);
+        var runs = Tool.CountOption("--runs", "How often each level is played.", 40);
+        var jobs = Tool.JobsOption();
+        var every = Tool.CountOption("--every", "Play every Nth level only, as a sample.", 1);
         var seed = new Option<int>("--seed") { Description = "The same seed deals the same games.", HelpName = "N" };
         var only = new Option<int[]>("--only")
         {
@@ -33,7 +32,9 @@ internal static class LevelsCommand
             var levels = line.GetValue(only) is [_, ..] chosen ? chosen : Enumerable.Range(0, campaign.Length);
             LevelTrial[] trials = [.. levels.Where((_, index) => index % line.GetValue(every) == 0)
                 .Select(level => new LevelTrial(level, line.GetValue(runs), line.GetValue(seed), line.GetValue(tune)))];
-            return AllLoad(campaign) ? Judge(campaign, trials, await Play(campaign, trials, line.GetValue(jobs))) : 1;
+            if (!AllLoad(campaign)) return 1;
+            var results = await Workers.Run(trials, line.GetValue(jobs), index => campaign[trials[index].Level].PuzzleName);
+            return Judge(campaign, trials, results);
         });
         return command;
     }
@@ -55,23 +56,6 @@ internal static class LevelsCommand
             }
         }
         return allLoad;
-    }
-
-    private static async Task<TrialResult?[]> Play(PuzzleDataObject[] campaign, LevelTrial[] trials, int jobs)
-    {
-        var results = new TrialResult?[trials.Length];
-        var waiting = new ConcurrentQueue<(int, LevelTrial)>(trials.Index());
-        int started = 0;
-        await Task.WhenAll(Enumerable.Range(0, Math.Min(jobs, trials.Length)).Select(async _ =>
-        {
-            using var worker = new TrialWorker();
-            while (waiting.TryDequeue(out (int Index, LevelTrial Trial) next))
-            {
-                Report.Progress(Interlocked.Increment(ref started) - 1, trials.Length, campaign[next.Trial.Level].PuzzleName);
-                results[next.Index] = await worker.Play(next.Trial);
-            }
-        }));
-        return results;
     }
 
     private static int Judge(PuzzleDataObject[] campaign, LevelTrial[] trials, TrialResult?[] results)
@@ -100,19 +84,6 @@ internal static class LevelsCommand
     private static string Advice(TrialResult result, WinBand band) =>
         $"give {result.MovesFor(band.Middle)} ({result.MovesFor(band.Low)}-{result.MovesFor(band.High)}), "
         + $"{result.Needed.Count(needed => needed is null)} not won in {LevelTrial.MostMoves}";
-
-    private static Option<int> Count(string name, string description, int byDefault) => new(name)
-    {
-        Description = description,
-        HelpName = "N",
-        DefaultValueFactory = _ => byDefault,
-        CustomParser = result =>
-        {
-            if (!int.TryParse(result.Tokens[0].Value, out int count) || count < 1)
-                result.AddError($"{name} takes a number from 1 up.");
-            return count;
-        },
-    };
 
     private static int[] ParseLevels(ArgumentResult result)
     {
