@@ -24,9 +24,9 @@ public sealed partial class HUXAnalytics
         public long PreviousSeshEndTimestamp { get; set; }
         [JsonPropertyName("cLTSeshCount")] public int LTSeshCount { get; set; }
 
-        public decimal SeshTimeBank { get; set; }
-        public decimal LifetimeSeshTimeBank { get; set; }
-        public decimal CurrentVersionActiveSecondsBank { get; set; }
+        public decimal SeshTimeBank { get; set => field = Plausible(value); }
+        public decimal LifetimeSeshTimeBank { get; set => field = Plausible(value); }
+        public decimal CurrentVersionActiveSecondsBank { get; set => field = Plausible(value); }
 
         public long PreviousSeshStartTimestamp { get; set; }
         [JsonPropertyName("cDaysActive")] public int DaysActive { get; set; }
@@ -36,5 +36,8 @@ public sealed partial class HUXAnalytics
         public string? FirstInstallVersion { get; set; } = "0";
         public int LastLaunchBuildOrVC { get; set; }
         public string? LastLaunchVersion { get; set; }
+
+        // Every event reports the banks as whole numbers, so one damaged figure would make them all overflow.
+        private static decimal Plausible(decimal seconds) => Math.Clamp(seconds, 0, int.MaxValue);
     }
 }
