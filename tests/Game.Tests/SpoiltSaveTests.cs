@@ -25,7 +25,8 @@ public sealed class SpoiltSaveTests
     public void Any_key_may_hold_garbage(object garbage)
     {
         // To a key of the other kind all garbage is the same, and once is enough.
-        bool IsWorthTrying(string key) => garbage is -1 or "null" || Save.GetValueOrDefault(key, garbage).GetType() == garbage.GetType();
+        bool IsWorthTrying(string key) =>
+            garbage is -1 or "null" || Save.GetValueOrDefault(key, garbage).GetType() == garbage.GetType();
 
         Assert.All(Played.Value.Keys.Where(IsWorthTrying), key => PlaysOnWith(new() { [key] = garbage }));
     }
@@ -104,7 +105,7 @@ public sealed class SpoiltSaveTests
         new PreferenceStore(garbage.UnionBy(Save, entry => entry.Key)),
         [.. garbage.Where(entry => !entry.Value.Equals(Save.GetValueOrDefault(entry.Key))).Select(entry => entry.Key)]);
 
-    /// <summary>The game starts with the progress that is not spoilt, a level can be won, and the next launch is further on.</summary>
+    /// <summary>The game starts with the progress that is not spoilt, and plays on through a win and a capsule.</summary>
     private static void PlaysOn(PreferenceStore store, string[] spoilt)
     {
         var readable = store.Values.Where(entry => IsProgress(entry.Key) && !spoilt.Contains(entry.Key)).ToList();

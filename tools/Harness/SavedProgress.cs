@@ -7,7 +7,8 @@ namespace Vantoria.Harness;
 /// <param name="TokensEarned">Over the whole game; all but a waiting one have been spent.</param>
 /// <param name="Tiles">How often each owned tile was given.</param>
 public sealed record SavedProgress(
-    int Level, GachaEarnSaveData Meter, bool WinIsPending, int TokensEarned, Dictionary<string, int> Tiles, int States, int HighScore)
+    int Level, GachaEarnSaveData Meter, bool WinIsPending, int TokensEarned,
+    Dictionary<string, int> Tiles, int States, int HighScore)
 {
     private static readonly string TilePrefix = TileLookupSettings.TileSaveKey("");
 

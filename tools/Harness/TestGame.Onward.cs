@@ -35,7 +35,8 @@ public sealed partial class TestGame
     }, "make a move");
 
     private static GameButton? WayOn() =>
-        s_waysOn.Select(FindButton).OfType<GameButton>().FirstOrDefault() ?? (GameLoseManager.InGameLost ? FindButton("New Game") : null);
+        s_waysOn.Select(FindButton).OfType<GameButton>().FirstOrDefault()
+        ?? (GameLoseManager.InGameLost ? FindButton("New Game") : null);
 
     // Most close at a click beside them; the others have a button.
     private void LeaveKitPopup()

@@ -29,7 +29,8 @@ internal static class Tool
         DefaultValueFactory = _ => byDefault,
         CustomParser = result =>
         {
-            if (!int.TryParse(result.Tokens[0].Value, out int count) || count < 1) result.AddError($"{name} takes a number from 1 up.");
+            if (!int.TryParse(result.Tokens[0].Value, out int count) || count < 1)
+                result.AddError($"{name} takes a number from 1 up.");
             return count;
         },
     };

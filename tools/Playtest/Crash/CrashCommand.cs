@@ -9,7 +9,7 @@ internal static class CrashCommand
     {
         var kills = Tool.CountOption("--kills", "How often a game is killed.", 40);
         var jobs = Tool.JobsOption();
-        var command = new Command("crash", "Kills the game at random moments, and checks what its save holds then.") { kills, jobs };
+        var command = new Command("crash", "Kills the game at random moments, and checks its save.") { kills, jobs };
         command.SetAction(line => Run(line.GetValue(kills), Math.Min(line.GetValue(jobs), line.GetValue(kills))));
         return command;
     }
@@ -18,16 +18,17 @@ internal static class CrashCommand
     {
         int done = 0;
         CrashLane[] lanes = [.. Enumerable.Range(0, laneCount).Select(_ => new CrashLane(Random.Shared.Next()))];
-        Task<bool>[] runs = [.. lanes.Select((lane, index) => Task.Factory.StartNew(
-            () => TryRun(lane, (kills + index) / laneCount, () => Report.Progress(Interlocked.Increment(ref done) - 1, kills, $"{lane.Progress}")),
-            TaskCreationOptions.LongRunning))];
+        void Count(SavedProgress left) => Report.Progress(Interlocked.Increment(ref done) - 1, kills, $"{left}");
+        Task<bool>[] runs = [.. lanes.Select((lane, index) =>
+            Task.Factory.StartNew(() => TryRun(lane, (kills + index) / laneCount, Count), TaskCreationOptions.LongRunning))];
 
-        var report = new Report(["lane", .. Enum.GetNames<Moment>().Select(moment => $"in {moment.ToLowerInvariant()}"), "ends at"]);
+        var moments = Enum.GetNames<Moment>().Select(moment => $"in {moment.ToLowerInvariant()}");
+        var report = new Report(["lane", .. moments, "ends at"]);
         foreach (var (index, lane) in lanes.Index()) report.Add(runs[index].Result, [index + 1, .. lane.Kills, lane.Progress]);
         return report.Finish();
     }
 
-    private static bool TryRun(CrashLane lane, int kills, Action onKill)
+    private static bool TryRun(CrashLane lane, int kills, Action<SavedProgress> onKill)
     {
         try
         {

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Vantoria.Playtest;
 
-/// <summary>One data folder, whose game is started and killed again and again. Each start is held against the last one's word.</summary>
+/// <summary>One data folder, whose game is started and killed again and again.</summary>
 internal sealed class CrashLane(int seed)
 {
     /// <summary>What a process ends with under SIGKILL, and under its counterpart on Windows.</summary>
@@ -23,7 +23,7 @@ internal sealed class CrashLane(int seed)
     public int[] Kills { get; } = new int[Enum.GetValues<Moment>().Length];
 
     /// <summary>Throws at the first thing that is wrong, and then leaves the folder to be looked at.</summary>
-    public void Run(int kills, Action onKill)
+    public void Run(int kills, Action<SavedProgress> onKill)
     {
         for (int kill = 0; kill < kills; kill++)
         {
@@ -31,7 +31,7 @@ internal sealed class CrashLane(int seed)
             var delay = TimeSpan.FromMilliseconds(0.05 * Math.Pow(10_000, _rng.Value()));
             PlayAndKill(_rng.Pick(Enum.GetValues<Moment>()), delay);
             Kills[(int)_moment]++;
-            onKill();
+            onKill(Progress);
         }
 
         // The last kill, too, must leave a game that goes on.

@@ -38,7 +38,8 @@ internal static class Victim
         TellSaved();
         store.Committed += TellSaved;
 
-        var game = TestGame.Start(game => (game.DataDirectory, game.Preferences, game.Clock.UtcNow) = (folder, store, DateTimeOffset.UtcNow));
+        var game = TestGame.Start(game =>
+            (game.DataDirectory, game.Preferences, game.Clock.UtcNow) = (folder, store, DateTimeOffset.UtcNow));
         for (; ; PlayLevel(game, rng)) game.ReturnToBoard();
     }
 

@@ -10,7 +10,10 @@ namespace Vantoria.Playtest;
 internal sealed class Monkey
 {
     private static readonly string[] Texts =
-        ["90210", "10001", "DELETE", "REQUEST", "yes", " ", "<b><size=900%>", "<color=#", "{0}%s\\\"", "مرحبا", "日本語🙂", new('W', 300)];
+    [
+        "90210", "10001", "DELETE", "REQUEST", "yes", " ",
+        "<b><size=900%>", "<color=#", "{0}%s\\\"", "مرحبا", "日本語🙂", new('W', 300),
+    ];
 
     private static readonly Int2[] Directions = [Int2.Left, Int2.Right, Int2.Up, Int2.Down];
     private static readonly float[] FrameTimes = [1f / 144, 1f / 60, 1f / 60, 1f / 60, 1f / 30, 1f / 30, 1f / 10];
@@ -32,7 +35,7 @@ internal sealed class Monkey
             (90, PressAnyButton),
             (25, () => game.Click(AnyPoint(), Chance(0.1f) ? MouseButton.Right : MouseButton.Left)),
             (15, () => game.Drag(AnyPoint(), AnyPoint())),
-            (15, () => game.Drag(new Int2(rng.Range(0, GridExtensions.Width), rng.Range(0, GridExtensions.Height)), rng.Pick(Directions))),
+            (15, () => game.Drag(AnyCell(), rng.Pick(Directions))),
             (15, PlayOn),
             (8, HoldAnyButton),
             (10, () => game.SetKey(rng.Pick(Enum.GetValues<Key>()), Chance(0.6f))),
@@ -110,7 +113,8 @@ internal sealed class Monkey
 
     private void TypeSomething()
     {
-        if (Scene.Root.Descendants<InputField>().FirstOrDefault(field => field.IsActiveAndEnabled) is { } input) _game.Click(input.Node);
+        if (Scene.Root.Descendants<InputField>().FirstOrDefault(field => field.IsActiveAndEnabled) is { } input)
+            _game.Click(input.Node);
         _game.Clipboard = _rng.Pick(Texts);
         _game.Type(_rng.Pick(Texts));
     }
@@ -135,7 +139,8 @@ internal sealed class Monkey
     private void JumpClock()
     {
         _game.Clock.Advance(TimeSpan.FromHours(_rng.Range(-1f, 1f) * _rng.Pick([1, 48, 24 * 60, 24 * 365 * 30])));
-        if (Chance(0.3f)) _game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Away", TimeSpan.FromHours(_rng.Range(-12, 15)), null, null);
+        if (Chance(0.3f))
+            _game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Away", TimeSpan.FromHours(_rng.Range(-12, 15)), null, null);
     }
 
     private void UpsetAds() => AdSettings.Current = AdSettings.Current with
@@ -170,7 +175,10 @@ internal sealed class Monkey
     }
 
     // A held pointer also reports from outside the window.
-    private Vector2 AnyPoint() => Screen.FromWindow(_game.WindowSize * new Vector2(_rng.Range(-0.05f, 1.05f), _rng.Range(-0.05f, 1.05f)));
+    private Vector2 AnyPoint() =>
+        Screen.FromWindow(_game.WindowSize * new Vector2(_rng.Range(-0.05f, 1.05f), _rng.Range(-0.05f, 1.05f)));
+
+    private Int2 AnyCell() => (_rng.Range(0, GridExtensions.Width), _rng.Range(0, GridExtensions.Height));
 
     private bool Chance(float share) => _rng.Value() < share;
 }

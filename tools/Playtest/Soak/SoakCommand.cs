@@ -10,7 +10,7 @@ internal static class SoakCommand
     public static Command Create()
     {
         var minutes = Tool.CountOption("--minutes", "Of game time.", MinutesPerRun);
-        var seed = new Option<int?>("--seed") { Description = "The same seed repeats a run. By default a new one.", HelpName = "S" };
+        var seed = new Option<int?>("--seed") { Description = "Repeats a run. By default a new one.", HelpName = "S" };
         var jobs = Tool.JobsOption();
 
         var command = new Command("soak", "Lets a monkey loose on the whole game.") { minutes, seed, jobs };

@@ -7,7 +7,7 @@ namespace Vantoria.Playtest;
 /// <param name="Growth">Of the heap since the warm-up, in megabytes.</param>
 internal sealed record SoakResult(double Minutes, Dictionary<string, int> Reached, double Growth, string? Failure);
 
-/// <summary>One install in the hands of the <see cref="Monkey"/>. The seed decides everything; the minutes only where it ends.</summary>
+/// <summary>One install in the hands of the <see cref="Monkey"/>. The seed decides all but where it ends.</summary>
 internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
 {
     private const int WarmUpMinutes = 10;
@@ -33,7 +33,8 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
         {
             var before = progress;
             progress = SavedProgress.Of(game.Preferences);
-            progress.MustFollow(before, MenuManager.UseCollection, givesGifts: HUXDebug.IsDevMode || GachaEarnManager.OfferSecondaryGacha);
+            bool givesGifts = HUXDebug.IsDevMode || GachaEarnManager.OfferSecondaryGacha;
+            progress.MustFollow(before, MenuManager.UseCollection, givesGifts);
         }
 
         var monkey = new Monkey(game, rng, relaunches: rng.Pick([0, 1, 3]), look: () =>
@@ -59,7 +60,8 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
         }
         game.Preferences.Committed -= CheckProgress;
 
-        var reached = sightings.Counts.Prepend(new("wins", progress.Level - first.Level)).Append(new("relaunches", monkey.Relaunches));
+        var reached = sightings.Counts.Prepend(new("wins", progress.Level - first.Level))
+            .Append(new("relaunches", monkey.Relaunches));
         return new SoakResult(game.TimePlayed.TotalMinutes, reached.ToDictionary(), growth, failure);
     }
 
@@ -91,6 +93,6 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
         return now.Megabytes - warm.Megabytes <= MaxMegabytesGrown && now.Nodes - warm.Nodes <= MaxNodesGrown
             ? now.Megabytes - warm.Megabytes
             : throw new InsufficientMemoryException(
-                $"Memory grows: from {warm.Megabytes:0.0} MB and {warm.Nodes} nodes to {now.Megabytes:0.0} MB and {now.Nodes} nodes.");
+                $"Memory grows from {warm.Megabytes:0} MB and {warm.Nodes} nodes to {now.Megabytes:0} MB and {now.Nodes} nodes.");
     }
 }
