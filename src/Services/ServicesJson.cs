@@ -7,6 +7,6 @@ namespace HUX.Helpers;
 [JsonSerializable(typeof(HUXAnalytics.PersistentData), TypeInfoPropertyName = "AnalyticsData")]
 [JsonSerializable(typeof(HUXLegal.PersistentData), TypeInfoPropertyName = "LegalData")]
 [JsonSerializable(typeof(Dictionary<string, JsonElement>))]
-[JsonSerializable(typeof(AttributionSettings))]
+[JsonSerializable(typeof(CampaignSettings))]
 [JsonSerializable(typeof(Links))]
 internal sealed partial class ServicesJson : JsonSerializerContext;

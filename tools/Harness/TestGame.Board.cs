@@ -44,6 +44,13 @@ public sealed partial class TestGame
         Press("Play", settle: 0.3f);
     }
 
+    /// <summary>Presses Play if the level card is up.</summary>
+    public void PassLevelCard()
+    {
+        if (LevelScreen.Viewing)
+            Press("Play", settle: 0.3f);
+    }
+
     /// <summary>A cell as a level file would write it.</summary>
     public string At(Int2 cell) => CellNotation.Format(Board.GridSpaces[GetGridIndex(cell)].CreateGridSpaceData());
 
@@ -68,7 +75,7 @@ public sealed partial class TestGame
     /// <summary>Presses Play if the card is up and follows the hints to the level's end. Tells whether it was won.</summary>
     public bool PlayLevel()
     {
-        if (LevelScreen.Viewing) Press("Play", settle: 0.3f);
+        PassLevelCard();
         while (!MenuManager.EndPanelPending)
         {
             RunUntil(GridManager.Playing);
@@ -86,7 +93,7 @@ public sealed partial class TestGame
 
     public void StartWinningMove()
     {
-        if (LevelScreen.Viewing) Press("Play", settle: 0.3f);
+        PassLevelCard();
         var oneMatch = Puzzle("r g r r", "Gems 3");
         Scene.Get<PuzzleCreator>().LoadPuzzle(oneMatch.GridData.Spaces);
         Objectives.SetLongTermObjectives(oneMatch);
@@ -96,7 +103,7 @@ public sealed partial class TestGame
     /// <summary>Loses the current level by spending its last move in vain. The end panel is then on its way.</summary>
     public void LoseLevel()
     {
-        if (LevelScreen.Viewing) Press("Play", settle: 0.3f);
+        PassLevelCard();
         Objectives.SetLongTermObjectives(Puzzle("o", "Gems 999"));
         Scene.Get<PuzzleManager>().AddMoves(1);
         PlayHint();

@@ -9,8 +9,7 @@ public sealed partial class TestGame
         button.IsActiveAndEnabled && button.CanPress() && button.Node.WorldScale.X > 0.1f && Screen.SafeArea.Contains(ScreenPointOf(button.Node)));
 
     /// <summary>The working button whose node has this name or whose face has this text.</summary>
-    public static GameButton? FindButton(string name) => LiveButtons.FirstOrDefault(button =>
-        button.Node.Name == name || button.Node.Descendants<TextRenderer>().Any(label => label.Text == name));
+    public static GameButton? FindButton(string name) => LiveButtons.FirstOrDefault(button => IsCalled(button, name));
 
     /// <summary>Waits until the button works and stands still, clicks it, and lets the screen settle.</summary>
     public void Press(string name, float settle = 0.6f)
@@ -25,4 +24,7 @@ public sealed partial class TestGame
         Click(FindButton(name)!.Node);
         Run(settle);
     }
+
+    private static bool IsCalled(Component button, string name) =>
+        button.Node.Name == name || button.Node.Descendants<TextRenderer>().Any(label => label.Text == name);
 }

@@ -34,11 +34,11 @@ public sealed partial class TestGame
     /// <summary>Clicks away whatever popups and forms are up, the top one first.</summary>
     public void DismissPopups()
     {
-        for (int tries = 0; PopupManager.InPopup || UIKitManager.InPopup; tries++)
+        for (int tries = 0; UIKitManager.InAnyPopup; tries++)
         {
             if (tries == 20) throw new TimeoutException("A popup does not go away.");
             Run(0.5f);
-            if (PopupManager.InPopup || UIKitManager.InPopup) ClickPopupAway();
+            if (UIKitManager.InAnyPopup) ClickPopupAway();
             Run(0.4f);
         }
     }
@@ -80,8 +80,7 @@ public sealed partial class TestGame
             ? ScreenPointOf(way.Node)
             : Vector2.One);
 
-    private static UIButton? FindPopupButton(string text) => PopupButtons.FirstOrDefault(button =>
-        button.Node.Name == text || button.Node.Descendants<TextRenderer>().Any(label => label.Text == text));
+    private static UIButton? FindPopupButton(string text) => PopupButtons.FirstOrDefault(button => IsCalled(button, text));
 
     private void SetUpTerms()
     {

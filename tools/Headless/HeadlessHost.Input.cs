@@ -4,12 +4,8 @@ namespace Vantoria.Headless;
 public partial class HeadlessHost
 {
     /// <summary>Where a node's origin is on the screen, whether it is in the world or on a canvas.</summary>
-    public static Vector2 ScreenPointOf(Node node)
-    {
-        for (var ancestor = node; ancestor is not null; ancestor = ancestor.Parent)
-            if (ancestor.IsCanvas) return Screen.FromCanvas(node.Position);
-        return Camera.Main.WorldToScreen(node.Position);
-    }
+    public static Vector2 ScreenPointOf(Node node) =>
+        node.IsOnCanvas ? Screen.FromCanvas(node.Position) : Camera.Main.WorldToScreen(node.Position);
 
     public void MovePointer(Vector2 point) => Send(new InputEvent.PointerMoved(Screen.ToWindow(point)));
 

@@ -13,6 +13,9 @@ public static class Maths
     /// <summary>Turns from one angle to another the short way round, in degrees.</summary>
     public static float LerpAngle(float from, float to, float t) => from + MathF.IEEERemainder(to - from, 360) * t;
 
+    /// <summary>The share of its way that a follower covers in some seconds, if <paramref name="lag"/> is left after one.</summary>
+    public static float FollowShare(float lag, float seconds) => Clamp01(1 - MathF.Pow(lag, seconds));
+
     /// <summary>The unit vector at an angle, in degrees anticlockwise from the right.</summary>
     public static Vector2 Direction(float degrees)
     {

@@ -16,7 +16,7 @@ public sealed class WebRequest : IDisposable
 
     private WebRequest(string method, string url, float timeout, int maxBytes)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        if (ParseAddress(url) is not { } uri)
         {
             _reply = Task.FromResult(new Reply("It is not a web address"));
         }
@@ -52,6 +52,10 @@ public sealed class WebRequest : IDisposable
         new("GET", url, timeout, maxBytes);
 
     public static WebRequest Head(string url, float timeout = DefaultTimeout) => new("HEAD", url, timeout, 0);
+
+    /// <summary>The text as an http or https address; nothing for any other.</summary>
+    public static Uri? ParseAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 
     /// <summary>A header of the reply, as it was sent.</summary>
     public string? Header(string name) => Result.Headers?.GetValueOrDefault(name);

@@ -32,6 +32,13 @@ public abstract class Component : ISceneElement
     /// <summary>Runs the first step now and one step a frame from then on. On an inactive node nothing runs.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(this, steps);
 
+    /// <summary>Stops the routine that <paramref name="routine"/> holds, if any, and starts these steps in its place.</summary>
+    public Routine RestartRoutine(ref Routine? routine, IEnumerator<Wait> steps)
+    {
+        routine?.Stop();
+        return routine = StartRoutine(steps);
+    }
+
     public void StopAllRoutines() => RoutineEpoch++;
 
     /// <summary>Runs once the whole scene is wired, in tree order, whether or not the node is active.</summary>

@@ -49,6 +49,8 @@ public sealed partial class Node : ISceneElement
     /// <summary>Makes this child of the root a canvas: its units are pixels from the screen's centre, whatever the camera does.</summary>
     public bool IsCanvas { get; init; }
 
+    public bool IsOnCanvas => IsCanvas || Parent is { IsOnCanvas: true };
+
     internal bool IsLive { get; private set; }
 
     internal List<Node> ChildList => _children;

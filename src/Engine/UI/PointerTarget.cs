@@ -43,10 +43,6 @@ public class PointerTarget : Component
 
     protected override void OnDisable() => UIPointer.Remove(this);
 
-    private Vector2 InSpaceOfNode(Vector2 screenPoint)
-    {
-        for (var node = Node; node is not null; node = node.Parent)
-            if (node.IsCanvas) return Screen.ToCanvas(screenPoint);
-        return Camera.Main.ScreenToWorld(screenPoint);
-    }
+    private Vector2 InSpaceOfNode(Vector2 screenPoint) =>
+        Node.IsOnCanvas ? Screen.ToCanvas(screenPoint) : Camera.Main.ScreenToWorld(screenPoint);
 }

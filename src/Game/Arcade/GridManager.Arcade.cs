@@ -40,7 +40,7 @@ public sealed partial class GridManager
         Node.Clip = new Rect(0, 0, Width, Height).Grown(FrameMargin);
         Routine? slide = null;
         for (int x = 0; x < Width; x++) slide = AddToBottomOfColumn(x, row[x]);
-        if (IsPracticeGameOver()) CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Nervous, 4, 4);
+        if (IsPracticeGameOver()) CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Nervous, duration: 4, priority: 4);
         yield return slide;
         Unclip();
     }

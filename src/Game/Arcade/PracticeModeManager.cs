@@ -79,7 +79,7 @@ public sealed class PracticeModeManager : Component
 
     public void SetPracticeGameOver() => FlashGameOver(GameOverFlashes);
 
-    public void FlashGameOver(int times) => GameOverSpriteFader.FadeFull(0, times);
+    public void FlashGameOver(int times) => GameOverSpriteFader.FadeFull(loop: times);
 
     protected override void OnCreate()
     {

@@ -47,7 +47,7 @@ public sealed partial class BalloonManager : Component
 
     private static bool UseRewardedAndNonRewardedBalloons => TestTag.Has("rv02") || TestTag.Has("rv03");
 
-    private static string? RewardedAdKey => Specials.Get("APPLOVIN_REWARDED_BALLOON");
+    private static string? RewardedAdKey => Specials.Get(HUXUniques.BalloonUnit);
 
     /// <summary>The chance that a move brings a balloon; 1 where one is owed to a player who keeps losing.</summary>
     public static float SpawnChance(int movesLeft, int losses) =>
@@ -84,8 +84,7 @@ public sealed partial class BalloonManager : Component
 
     private void StartFloat(bool isFirst)
     {
-        _floatRoutine?.Stop();
-        _floatRoutine = StartRoutine(Float());
+        RestartRoutine(ref _floatRoutine, Float());
         (Skin.Sprite, Scraps.Color) = Rng.Game.Pick(Looks);
         PowerupType = (PowerupType)Rng.Game.Range(0, PowerupSprites.Count);
 

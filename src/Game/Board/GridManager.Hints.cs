@@ -33,7 +33,7 @@ public sealed partial class GridManager
 
         if (LevelProgressionManager.CurrentLevel != 0 || PracticeModeManager.IsEnabled.Value) return;
         PointerHandMover.SetPosition(GridExtensions.GetGlobalGridPosition(b), immediate: true, adjustSizing: false);
-        PointerHandPuffer.PuffFull(0, 0);
+        PointerHandPuffer.PuffFull();
         PointerHandMover.SetPosition(GridExtensions.GetGlobalGridPosition(a), immediate: false, adjustSizing: false);
     }
 

@@ -180,7 +180,7 @@ public sealed partial class GridManager
     private static void CheerCombo()
     {
         CuratorManager.PlayExplosionAnimation();
-        CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Happy, 0.8f, 4);
+        CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Happy, duration: 0.8f, priority: 4);
     }
 
     private static List<Int2> PositionsOf(List<GridSpace> spaces) => spaces.ConvertAll(space => space.Position);

@@ -1,5 +1,4 @@
 using DV.UIKit;
-using HUX.Popups;
 using HUX.Saving;
 using static Vantoria.Game.GridExtensions;
 
@@ -29,7 +28,7 @@ public sealed partial class GridManager : Component, IPerFrame
 
     /// <summary>No screen is in the way of the board.</summary>
     public static bool Playing() => !(MenuManager.InMenu || GachaOpenManager.InGachaOpen || GameLoseManager.InGameLost
-        || PopupManager.InPopup || UIKitManager.InPopup || LevelScreen.Viewing);
+        || UIKitManager.InAnyPopup || LevelScreen.Viewing);
 
     public void OnFrame()
     {

@@ -5,11 +5,12 @@ namespace Vantoria.Game;
 // Which ads the game has and when they may start. A unit whose id the specials lack is left out, so that its ad is off.
 public sealed partial class HUXUniques
 {
+    public const string NewGameUnit = "APPLOVIN_INTERSTITIAL_NEWGAME";
+    public const string GameWonUnit = "APPLOVIN_INTERSTITIAL_GAMEWON";
+    public const string BalloonUnit = "APPLOVIN_REWARDED_BALLOON";
+
     private const string OnResumeUnit = "APPLOVIN_INTERSTITIAL_ONRESUME";
-    private const string NewGameUnit = "APPLOVIN_INTERSTITIAL_NEWGAME";
-    private const string GameWonUnit = "APPLOVIN_INTERSTITIAL_GAMEWON";
     private const string BannerUnit = "APPLOVIN_BANNER";
-    private const string BalloonUnit = "APPLOVIN_REWARDED_BALLOON";
 
     private static readonly (string Unit, string Slot)[] s_preBidSlots =
         [(BannerUnit, "APS_APPLOVIN_BANNER"), (NewGameUnit, "APS_APPLOVIN_VIDEO_NEWGAME"), (GameWonUnit, "APS_APPLOVIN_VIDEO_GAMEWON")];
@@ -78,7 +79,7 @@ public sealed partial class HUXUniques
         AllALInterstitialAdIds.Union(AllALRewardedAdIds).Union(Ids(BannerUnit)).ToDictionary(id => id, id => new EventParams
         {
             ["cMediatorPlacementId"] = id,
-            ["cShortName"] = s_shortNames.FirstOrDefault(entry => Specials.Get(entry.Unit) == id).Name ?? "not_set",
+            ["cShortName"] = s_shortNames.FirstOrDefault(entry => Specials.Get(entry.Unit) == id).Name ?? HUXUtilities.NotSet,
         });
 
     public override void EnableDoNotSell() => SetDoNotSell(true);

@@ -83,7 +83,7 @@ public sealed partial class HUXUniques
         {
             Analytics.SendEventOnce($"c{what}{count}");
             foreach (var (word, length) in s_windows[^longest..])
-                if (Analytics.MillisSinceInstall < length + Second) Analytics.SendEventOnce($"c{what}{count}{word}");
+                if (Analytics.IsInstalledWithin(length)) Analytics.SendEventOnce($"c{what}{count}{word}");
         }
 
         if (countInVersion == 1) Analytics.SendEventOncePerVC($"cFOV{what}1");

@@ -43,5 +43,5 @@ public sealed partial class HUXUniques
     ];
 
     private static IEnumerable<string> Keywords(string name, int count, int[] thresholds) =>
-        [$"{name}:{count}", .. thresholds.Select(k => $"{name}GreaterThan{k}:{(count > k ? "YES" : "NO")}")];
+        [$"{name}:{count}", .. thresholds.Select(k => HUXUtilities.Keyword($"{name}GreaterThan{k}", count > k))];
 }

@@ -65,7 +65,7 @@ public sealed partial class HUXUniques : HUXUniquesBridge
             : record.HuxTestTag.Replace(",du02,", ",du01,").Replace(",du00,", ",du01,");
         record.HuxTestTag = TestCodes.Aggregate(tag, TestTag.With);
 
-        HUXDebug.LogC($"SetHUXTestTag huxTestTagUpdated: {true}");
+        HUXDebug.LogC("SetHUXTestTag huxTestTagUpdated: True");
         HUXDebug.LogC($"SetHUXTestTag HUXAnalytics.Shared.Data.huxTestTag: {record.HuxTestTag}");
         return true;
     }

@@ -9,11 +9,9 @@ public sealed class NativeHelpers : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (IsDevKeyDown(Key.J)) NativeUtilities.Shared.RequestAppRateFromPersonAlt();
-        if (IsDevKeyDown(Key.K)) NativeUtilities.Shared.RequestShareDialog();
+        if (HUXDebug.IsDevKeyDown(Key.J)) NativeUtilities.Shared.RequestAppRateFromPersonAlt();
+        if (HUXDebug.IsDevKeyDown(Key.K)) NativeUtilities.Shared.RequestShareDialog();
     }
 
     protected override void OnCreate() => NativeUtilities.Shared.Init();
-
-    private static bool IsDevKeyDown(Key key) => Input.WentDown(key) && HUXDebug.IsDevMode && !InputField.IsTyping;
 }

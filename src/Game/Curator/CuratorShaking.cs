@@ -13,8 +13,7 @@ public sealed class CuratorShaking : Component
     public static void Shake(float duration)
     {
         var main = Scene.Get<CuratorShaking>();
-        main._routine?.Stop();
-        main._routine = main.StartRoutine(main.Tremble(duration));
+        main.RestartRoutine(ref main._routine, main.Tremble(duration));
     }
 
     private IEnumerator<Wait> Tremble(float duration)

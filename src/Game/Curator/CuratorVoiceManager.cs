@@ -80,8 +80,7 @@ public sealed class CuratorVoiceManager : Component
     {
         bool isOn = CuratorVoiceEnabled.Value = !CuratorVoiceEnabled.Value;
         AudioSource.Mute = !isOn;
-        _mutedRoutine?.Stop();
-        _mutedRoutine = StartRoutine(ShowNotice(isOn));
+        RestartRoutine(ref _mutedRoutine, ShowNotice(isOn));
         VoiceToggled?.Invoke(isOn);
     }
 

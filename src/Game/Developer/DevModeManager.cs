@@ -53,10 +53,7 @@ public sealed class DevModeManager : Component, IPerFrame
     {
         if (show) ChangeModeButton.Active = true;
         foreach (var puffer in Reveals)
-        {
-            if (show) puffer.PuffIn();
-            else puffer.PuffOut();
-        }
+            puffer.PuffInOrOut(show);
     }
 
     private readonly record struct BusyFlags(

@@ -21,7 +21,7 @@ public sealed class EditorPanel : Component
     {
         foreach (var (type, textbox) in Counts)
         {
-            int count = Editor.ForcedObjectives.FirstOrDefault(objective => objective.Type == type)?.Count ?? 0;
+            int count = Editor.ForcedObjectives.OfKind(type)?.Count ?? 0;
             textbox.Text = $"{count}";
             textbox.Node.Parent!.Opacity = count > 0 ? 1 : 0.4f;
         }

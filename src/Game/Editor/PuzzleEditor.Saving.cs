@@ -43,15 +43,14 @@ public sealed partial class PuzzleEditor
         if (cells.Length < MinCells) return $"There must be at least {MinCells} available spots in the puzzle!";
 
         bool hasMachine = cells.Any(cell => cell.HeldObjectType == HeldObjectType.Machine);
-        if (hasMachine != Has(AddedObjectives, ObjectiveType.Machine))
+        if (hasMachine != AddedObjectives.Has(ObjectiveType.Machine))
         {
             return hasMachine
                 ? "There is no objective for the gumball machines added to \"addedObjectives\"!"
                 : "There is an objective for the gumball machines in \"addedObjectives\", but no gumball machines on the board!";
         }
 
-        bool spillsGravel = Has(ForcedObjectives, ObjectiveType.Vase) && !Has(ForcedObjectives, ObjectiveType.Gravel);
-        return (ForcedObjectives.Count + (spillsGravel ? 1 : 0) + AddedObjectives.Count) switch
+        return (ForcedObjectives.Count + (ForcedObjectives.GainGravel() ? 1 : 0) + AddedObjectives.Count) switch
         {
             > ObjectiveManager.MaxObjectives => "There are too many objectives! There can only be 3 objectives total! "
                 + "(Note: Vases spawn gravel, so if you have a vase objective, you will also have a gravel objective)",
@@ -60,7 +59,5 @@ public sealed partial class PuzzleEditor
                 "Only GEMS and MACHINE should be included into Added Objectives",
             _ => null,
         };
-
-        static bool Has(IEnumerable<Objective> objectives, ObjectiveType type) => objectives.Any(objective => objective.Type == type);
     }
 }

@@ -28,8 +28,7 @@ public sealed class BezierOrb : Component
     public void MoveOrb(BezierOrbMoveSettings settings, BezierOrbConfigSettings config)
     {
         Body.Enabled = false;
-        _moveRoutine?.Stop();
-        _moveRoutine = StartRoutine(Fly(settings, config));
+        RestartRoutine(ref _moveRoutine, Fly(settings, config));
     }
 
     private IEnumerator<Wait> Fly(BezierOrbMoveSettings settings, BezierOrbConfigSettings config)

@@ -12,9 +12,5 @@ public abstract class BoardEffect : Component
 
     protected void PlaceAt(Int2 cell) => Node.LocalPosition = GridExtensions.GetLocalGridPosition(cell);
 
-    protected void Restart(IEnumerator<Wait> steps)
-    {
-        _explosionRoutine?.Stop();
-        _explosionRoutine = StartRoutine(steps);
-    }
+    protected void Restart(IEnumerator<Wait> steps) => RestartRoutine(ref _explosionRoutine, steps);
 }

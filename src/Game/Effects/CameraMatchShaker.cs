@@ -23,8 +23,7 @@ public sealed class CameraMatchShaker : Component
     private static void ShakePrivate(ShakeSettings settings)
     {
         var main = Scene.Get<CameraMatchShaker>();
-        main._routine?.Stop();
-        main._routine = main.StartRoutine(MatchShakeRoutine(settings));
+        main.RestartRoutine(ref main._routine, MatchShakeRoutine(settings));
     }
 
     private static IEnumerator<Wait> MatchShakeRoutine(ShakeSettings settings)
@@ -65,7 +64,7 @@ public sealed class CameraMatchShaker : Component
 
         /// <summary>One frame's move towards a target, kept within what the shake allows at <paramref name="time"/>, 0 to 1.</summary>
         public Vector2 Approach(Vector2 offset, Vector2 target, float time) => Maths.ClampLength(
-            Vector2.Lerp(offset, target, Maths.Clamp01(1 - MathF.Pow(ShakeMoveSpeed, Time.Delta))),
+            Vector2.Lerp(offset, target, Maths.FollowShare(ShakeMoveSpeed, Time.Delta)),
             AmplitudeCurve.Evaluate(time) * ShakeAmplitude);
     }
 }

@@ -31,12 +31,12 @@ public sealed class LevelCompleteAnimation : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (Input.WentDown(Key.I) && !InputField.IsTyping && HUXDebug.IsDevMode) DisplayLevelComplete();
+        if (HUXDebug.IsDevKeyDown(Key.I)) DisplayLevelComplete();
     }
 
     private IEnumerator<Wait> AnimateLevelComplete()
     {
-        GlobalPuffer.PuffIn(0);
+        GlobalPuffer.PuffIn();
         foreach (var part in NextTransforms) part.LocalRotation = 0;
 
         float end = DelayOffset * (TransformCount - 1) / RotationDuration + 1;
@@ -49,6 +49,6 @@ public sealed class LevelCompleteAnimation : Component, IPerFrame
 
         foreach (var part in NextTransforms) part.LocalRotation = RotationAmount;
         yield return Wait.Seconds(Hold);
-        GlobalPuffer.PuffOut(0);
+        GlobalPuffer.PuffOut();
     }
 }

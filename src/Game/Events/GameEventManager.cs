@@ -6,7 +6,6 @@ namespace Vantoria.Game;
 public static class GameEventManager
 {
     private const int NoSlot = -1;
-    private const int SlotCount = 3;
     private const int FirstLevelOfRandomSlots = 3;
 
     private static GameEvent? s_currentEvent;
@@ -27,12 +26,12 @@ public static class GameEventManager
         if (s_currentEvent is not null) return;
         s_currentEvent = new StatesEvent();
         s_currentEvent.Initialize();
-        if (Slot.Value is < 0 or >= SlotCount) RandomizeEventGachaMachineIndex();
+        if (Slot.Value is < 0 or >= GachaEarnManager.StarCount) RandomizeEventGachaMachineIndex();
     }
 
     /// <summary>0 Common, 1 Rare or 2 Epic; -1 while the event has nothing to give.</summary>
     public static int GetEventMachineIndex() => CurrentEvent?.CanUnlockNewTile() == true ? Slot.Value : NoSlot;
 
     public static void RandomizeEventGachaMachineIndex() =>
-        Slot.Value = LevelProgressionManager.CurrentLevel < FirstLevelOfRandomSlots ? 0 : Rng.Game.Range(0, SlotCount);
+        Slot.Value = LevelProgressionManager.CurrentLevel < FirstLevelOfRandomSlots ? 0 : Rng.Game.Range(0, GachaEarnManager.StarCount);
 }

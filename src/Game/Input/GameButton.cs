@@ -1,6 +1,5 @@
 using DV.UIKit;
 using HUX.EngineHelpers.Sound;
-using HUX.Popups;
 
 namespace Vantoria.Game;
 
@@ -36,7 +35,7 @@ public sealed class GameButton : PushButton
 
     public void SetCustomSound(SoundGroup group) => CustomSound = group;
 
-    public override bool CanPress() => ScreenAllows && !UIKitManager.InPopup && !PopupManager.InPopup;
+    public override bool CanPress() => ScreenAllows && !UIKitManager.InAnyPopup;
 
     public override void CompleteButtonPress()
     {

@@ -35,7 +35,7 @@ public sealed partial class GridManager
         LevelProgressionManager.WinLevel();
         WinRating.LogWinRating();
         Scene.Get<MenuManager>().UpdateCollectionView(LevelProgressionManager.CurrentLevel > 1);
-        CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Happy, 5, 10);
+        CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Happy, duration: 5, priority: 10);
 
         int exp = GetCurrentExP();
         Scene.Get<GachaEarnManager>().LogLevelBeat(exp);

@@ -1,3 +1,4 @@
+using HUX.Helpers;
 using HUX.Helpers.AdFillTracking;
 
 namespace Vantoria.Game;
@@ -33,7 +34,7 @@ public sealed class ObjectiveManager : Component
     /// <summary>The state of the level as one line for the analytics.</summary>
     public static string GetGameParameters()
     {
-        if (Scene.Find<ObjectiveManager>() is not { } main) return "hux_null";
+        if (Scene.Find<ObjectiveManager>() is not { } main) return HUXUtilities.Missing;
         return Counts('S', objective => objective.Count) + Counts('E', objective => main.CountOf(objective.Type))
             + $"MS:{PuzzleManager.MovesStart},MC:{PuzzleManager.MovesLeft},CM:{CuratorVoiceManager.CuratorVoiceEnabled.Value},"
             + $"CS:{TileLookup.CollectionSize},F1:{HUXAdFillHelper.GetCFillFirst20()},HS:{GridManager.HintsSeen},"
@@ -44,7 +45,7 @@ public sealed class ObjectiveManager : Component
     }
 
     /// <summary>What is left of one kind; 0 when it is cleared or was never asked for.</summary>
-    public int CountOf(ObjectiveType type) => Open.FirstOrDefault(objective => objective.Type == type)?.Count ?? 0;
+    public int CountOf(ObjectiveType type) => Open.OfKind(type)?.Count ?? 0;
 
     public void SetLongTermObjectives(PuzzleData puzzle)
     {
@@ -72,7 +73,7 @@ public sealed class ObjectiveManager : Component
     public void AddObjective(ObjectiveType type, int count, bool overrideZero = false)
     {
         if (count <= 0 && !overrideZero) return;
-        if (First(_temporary, type) is { } existing) existing.Count += count;
+        if (_temporary.OfKind(type) is { } existing) existing.Count += count;
         else _temporary.Add(new Objective(type, count));
     }
 
@@ -98,11 +99,9 @@ public sealed class ObjectiveManager : Component
         DisplayController.SetObjectives(_temporary, _longTerm, _overall, initialize);
     }
 
-    private static Objective? First(List<Objective> objectives, ObjectiveType type) => objectives.Find(objective => objective.Type == type);
-
     private void CountDown(ObjectiveType type, int count)
     {
-        if (First(_longTerm, type) is { } objective && (objective.Count -= count) <= 0) _longTerm.Remove(objective);
+        if (_longTerm.OfKind(type) is { } objective && (objective.Count -= count) <= 0) _longTerm.Remove(objective);
         UpdateView(initialize: false);
     }
 }

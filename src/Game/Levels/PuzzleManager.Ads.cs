@@ -4,7 +4,7 @@ namespace Vantoria.Game;
 
 public sealed partial class PuzzleManager
 {
-    public static string? NewGameAdID => Specials.Get("APPLOVIN_INTERSTITIAL_NEWGAME");
+    public static string? NewGameAdID => Specials.Get(HUXUniques.NewGameUnit);
 
     /// <summary>Skipped once after the interstitial of a won game, except for installs that always get it.</summary>
     public void TryShowNGAd()

@@ -1,6 +1,6 @@
 namespace Vantoria.Game;
 
-public sealed partial class PuzzleManager : Component
+public sealed partial class PuzzleManager
 {
     public delegate void MovesLeftChanged(int count);
 

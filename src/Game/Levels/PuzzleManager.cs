@@ -3,7 +3,7 @@ using HUX.Helpers;
 namespace Vantoria.Game;
 
 /// <summary>Starts levels and arcade runs, and counts their moves.</summary>
-public sealed partial class PuzzleManager
+public sealed partial class PuzzleManager : Component
 {
     /// <summary>A player who keeps losing a level gets it with no more kinds of gem than this.</summary>
     private const int MercifulVariety = 3;

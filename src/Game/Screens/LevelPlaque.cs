@@ -6,5 +6,5 @@ public sealed class LevelPlaque : Component
     public required TextRenderer Textbox { get; init; }
 
     protected override void OnCreate() => Scene.Get<PuzzleManager>().OnMovesReset += _ =>
-        Textbox.Text = PracticeModeManager.IsEnabled.Value ? "Arcade" : $"Level {LevelProgressionManager.CurrentLevel + 1}";
+        Textbox.Text = PracticeModeManager.IsEnabled.Value ? "Arcade" : $"Level {LevelProgressionManager.LevelNumber}";
 }

@@ -21,7 +21,7 @@ public sealed class LevelScreen : Component
     public void Reveal()
     {
         Viewing = PlayButton.IsActive = true;
-        LevelText.Text = $"Level {LevelProgressionManager.CurrentLevel + 1}";
+        LevelText.Text = $"Level {LevelProgressionManager.LevelNumber}";
         RevealPuffer.PuffIn();
         Fader.FadeIn();
         AdTokenManager.InitializeStartOfLevel();

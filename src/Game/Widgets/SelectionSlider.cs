@@ -48,7 +48,7 @@ public sealed class SelectionSlider : Component, IPerFrame
     private Vector2 RestSize => new(XSizes[CurrentIndex], YSize);
 
     public static float Lerp_UnscaledDeltaTime(float value, float target, float t) =>
-        float.Lerp(value, target, Maths.Clamp01(1 - MathF.Pow(t / 1_000_000, Time.RealDelta)));
+        float.Lerp(value, target, Maths.FollowShare(t / 1_000_000, Time.RealDelta));
 
     public static float RemapTo01(float value, float from, float to) => (value - from) / (to - from);
 
@@ -80,7 +80,7 @@ public sealed class SelectionSlider : Component, IPerFrame
     private void Follow(float x)
     {
         var target = new Vector2(Math.Clamp(x, XPositions[0], XPositions[^1]), 0);
-        var position = Vector2.Lerp(SelectionBox.Node.LocalPosition, target, Maths.Clamp01(1 - MathF.Pow(FollowLag, Time.RealDelta)));
+        var position = Vector2.Lerp(SelectionBox.Node.LocalPosition, target, Maths.FollowShare(FollowLag, Time.RealDelta));
         ChangeIndex(Enumerable.Range(0, XPositions.Count).MinBy(index => Math.Abs(XPositions[index] - x)));
         PlaceBox(position, new Vector2(WidthAt(position.X), YSize));
     }
@@ -97,8 +97,7 @@ public sealed class SelectionSlider : Component, IPerFrame
     {
         _inTouch = false;
         if (_noChange && ToggleIfNoChange) ChangeIndex((CurrentIndex + 1) % XPositions.Count);
-        _moveRoutine?.Stop();
-        _moveRoutine = StartRoutine(Settle());
+        RestartRoutine(ref _moveRoutine, Settle());
     }
 
     private IEnumerator<Wait> Settle()

@@ -38,6 +38,8 @@ public abstract class PuffAnimator(PuffStyle style) : PhasedAnimator
     /// <summary>After <see cref="PuffFull"/> this is refused unless <see cref="PhasedAnimator.OverridePrevious"/> is set.</summary>
     public Routine? PuffOut(float delay = 0) => RequestOut(delay);
 
+    public Routine? PuffInOrOut(bool puffIn) => puffIn ? PuffIn() : PuffOut();
+
     /// <param name="loop">How many more times to run.</param>
     public Routine? PuffFull(float delay = 0, int loop = 0) => Request(true, true, delay, loop);
 

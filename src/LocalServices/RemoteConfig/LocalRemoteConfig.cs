@@ -73,7 +73,7 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
         {
             onDone(Succeed());
         }
-        else if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+        else if (WebRequest.ParseAddress(source) is not null)
         {
             float timeout = FetchTimeout > TimeSpan.Zero ? (float)FetchTimeout.TotalSeconds : WebRequest.DefaultTimeout;
             using var request = WebRequest.Get(source, timeout);

@@ -27,7 +27,7 @@ public sealed class AdPlacementState(IReadOnlyDictionary<string, object?> skelet
     public int ReqAttemptSinceLastImp { get; private set; } = -1;
 
     internal static AdPlacementState Unlisted(string unit) =>
-        new(new EventParams { ["cMediatorPlacementId"] = unit, ["cShortName"] = "not_set" });
+        new(new EventParams { ["cMediatorPlacementId"] = unit, ["cShortName"] = HUXUtilities.NotSet });
 
     internal void NoteRequest(string origin)
     {

@@ -2,8 +2,6 @@ namespace HUX.Helpers;
 
 public sealed partial class HUXAdHelper
 {
-    private const int PhoneBannerHeight = 50, TabletBannerHeight = 90;
-
     private IDisposable? _apsBannerAdRequest;
 
     public event HUXAdHelperDelegate? DelBannerCreated, DelBannerLoaded;
@@ -58,7 +56,7 @@ public sealed partial class HUXAdHelper
     public void UpdateBannerPosition() => Banner.UpdatePosition();
 
     /// <summary>In density-independent units.</summary>
-    public int GetBannerHeight() => Sdks.Mediation.IsTablet ? TabletBannerHeight : PhoneBannerHeight;
+    public int GetBannerHeight() => AdSizes.BannerHeight(Sdks.Mediation.IsTablet);
 
     private IEnumerator<Wait> BannerTimerCoroutine() => Banner.RefreshOnTimer();
 

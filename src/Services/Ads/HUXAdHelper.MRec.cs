@@ -57,7 +57,7 @@ public sealed partial class HUXAdHelper
     public void UpdateMRecPosition() => MRec.UpdatePosition();
 
     /// <summary>In density-independent units.</summary>
-    public int GetMRecHeight() => 250;
+    public int GetMRecHeight() => AdSizes.MediumRectangleHeight;
 
     private IEnumerator<Wait> MRecTimerCoroutine() => MRec.RefreshOnTimer();
 }

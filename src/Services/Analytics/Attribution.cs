@@ -28,4 +28,4 @@ public static class Attribution
 
 /// <summary>The "campaigns" section of the settings.</summary>
 /// <param name="ShortenedTitle">A title that campaign names often hold, which the user property shortens to "2".</param>
-internal sealed record AttributionSettings(string ShortenedTitle);
+internal sealed record CampaignSettings(string ShortenedTitle);

@@ -43,6 +43,6 @@ public sealed partial class HUXAnalytics
     public void SendWithinXTimeEvent(string eventNameBase, params IReadOnlyList<string> ignoreTimeFrames)
     {
         foreach (var (suffix, length) in s_timeFrames)
-            if (MillisSinceInstall < length + Second && !ignoreTimeFrames.Contains(suffix)) SendEventOnce(eventNameBase + suffix);
+            if (IsInstalledWithin(length) && !ignoreTimeFrames.Contains(suffix)) SendEventOnce(eventNameBase + suffix);
     }
 }

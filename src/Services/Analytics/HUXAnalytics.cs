@@ -21,6 +21,9 @@ public sealed partial class HUXAnalytics() : PersistentService<HUXAnalytics.Pers
 
     private static string Mediator => HUXAdHelper.Shared.Mediator;
 
+    /// <summary>Ages count in whole seconds, so a span runs out only a second after its end.</summary>
+    public bool IsInstalledWithin(long millis) => MillisSinceInstall < millis + Timestamps.Second;
+
     public override void HandleOnApplicationFocusFalse()
     {
         Data.PreviousSeshEndTimestamp = HUXUtilities.NOW_MILLI();

@@ -18,6 +18,9 @@ public static class HUXDebug
 
     public static AdsMode ADS_MODE => (AdsMode)HUXSave.LoadInt(AdsModeKey, 0);
 
+    /// <summary>A developers' shortcut was pressed: in developer mode, and not into a text field.</summary>
+    public static bool IsDevKeyDown(Key key) => Input.WentDown(key) && !InputField.IsTyping && IsDevMode;
+
     /// <summary>Writes a line tagged with the caller's file, in developer mode only.</summary>
     public static void LogC(string message, [CallerFilePath] string fileName = "")
     {

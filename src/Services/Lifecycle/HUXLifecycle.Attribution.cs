@@ -94,7 +94,7 @@ public sealed partial class HUXLifecycle : IConversionListener
     {
         HUXSave.SaveString(Attribution.MediaSourceKey, entry("media_source"));
         HUXSave.SaveString(Attribution.CampaignKey, entry("campaign"));
-        if (HUXSave.LoadString(Attribution.FirstCampaignKey, "not_set") == "not_set")
+        if (HUXSave.LoadString(Attribution.FirstCampaignKey, HUXUtilities.NotSet) == HUXUtilities.NotSet)
             HUXSave.SaveString(Attribution.FirstCampaignKey, entry("campaign"));
         HUXSave.SaveString(Attribution.SiteIdKey, entry("af_siteid"));
         for (int number = 1; number <= 5; number++) HUXSave.SaveString(Attribution.SubKey(number), entry($"af_sub{number}"));
@@ -104,7 +104,7 @@ public sealed partial class HUXLifecycle : IConversionListener
     // User properties have little room.
     private static string Shorten(string campaign)
     {
-        string title = Settings.Read("campaigns", ServicesJson.Default.AttributionSettings).ShortenedTitle;
+        string title = Settings.Read("campaigns", ServicesJson.Default.CampaignSettings).ShortenedTitle;
         campaign = campaign.Replace("Campaign", "C");
         return title.Length > 0 ? campaign.Replace(title, "2") : campaign;
     }

@@ -7,6 +7,7 @@ namespace HUX.Popups;
 /// <summary>Shows the services' popups, one at a time, over a panel that dims the game.</summary>
 public sealed class PopupManager : Component
 {
+    private const int MaxButtonsInOneColumn = 10;
     private const float AnimateDuration = 0.25f;
 
     /// <summary>How small a popup starts when it takes another's place.</summary>
@@ -54,7 +55,7 @@ public sealed class PopupManager : Component
     public void ShowPopup(Popup popup)
     {
         HUXDebug.LogC($"Showing popup {popup.Name}");
-        if (popup.Buttons.Length > 10) popup.Include2ButtonsPerRow = true;
+        if (popup.Buttons.Length > MaxButtonsInOneColumn) popup.Include2ButtonsPerRow = true;
         if (!_display.Node.Active) SoundGroup.Load("popup-open").PlayNext();
         s_inPopup = true;
         CurrentPopup = popup;
@@ -104,11 +105,7 @@ public sealed class PopupManager : Component
 
     public void SetTargetPanelColor(Color color) => _targetPanelColor = color;
 
-    private void Animate(bool show)
-    {
-        _displayPanelRoutine?.Stop();
-        _displayPanelRoutine = StartRoutine(AnimatePanel(show));
-    }
+    private void Animate(bool show) => RestartRoutine(ref _displayPanelRoutine, AnimatePanel(show));
 
     // A hidden popup goes at once; only the panel fades.
     private IEnumerator<Wait> AnimatePanel(bool show)

@@ -1,7 +1,7 @@
 namespace HUX.Helpers;
 
 /// <summary>The outside services. Each is answered by the first component of the scene that implements its interface.</summary>
-public static partial class Sdks
+public static class Sdks
 {
     public static IAnalyticsSdk Analytics => field ??= Find<IAnalyticsSdk>();
 

@@ -10,6 +10,9 @@ public static partial class HUXUtilities
     /// <summary>What events and stored answers say in place of a missing value.</summary>
     public const string Missing = "hux_null";
 
+    /// <summary>What they say of a value that was never given.</summary>
+    public const string NotSet = "not_set";
+
     private const string Alphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
 
     private static readonly Version s_version = Version.Parse(App.Version);
@@ -54,7 +57,7 @@ public static partial class HUXUtilities
     /// <summary>Opens a web address or one of the bundled pages. The desktop would run anything else, so that is refused.</summary>
     public static void GoToUrl(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (WebRequest.ParseAddress(url) is { } address)
             App.Host.OpenUrl(address);
         else if (Content.List("pages", "*.html").Contains(url))
             App.Host.OpenUrl(new Uri(Content.FullPath(url!)));

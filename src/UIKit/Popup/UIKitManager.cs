@@ -1,3 +1,5 @@
+using HUX.Popups;
+
 namespace DV.UIKit;
 
 /// <summary>Shows the one kit popup at a time, and leads from its rows to code through action keys.</summary>
@@ -10,6 +12,9 @@ public sealed class UIKitManager : Component, IPerFrame
 
     /// <summary>Cleared as soon as a close is asked for, while the popup is still leaving.</summary>
     public static bool InPopup { get; set; }
+
+    /// <summary>The kit's popup is open, or a popup or form of the services.</summary>
+    public static bool InAnyPopup => InPopup || PopupManager.InPopup;
 
     public static float PopupWidth => Main.PopupDisplay.DisplaySettings.Width;
 
@@ -68,7 +73,7 @@ public sealed class UIKitManager : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (Input.WentDown(Key.Space) && !InputField.IsTyping && HUXDebug.IsDevMode) DisplayPopup(UIKitPopup.Load(DebugPopup));
+        if (HUXDebug.IsDevKeyDown(Key.Space)) DisplayPopup(UIKitPopup.Load(DebugPopup));
     }
 
     protected override void OnCreate() => HUXSave.InitializeBridge();

@@ -4,8 +4,6 @@ namespace Vantoria.Game.Tests;
 
 public sealed class CampaignTests
 {
-    private static readonly Int2[] Sides = [Int2.Left, Int2.Right, Int2.Up, Int2.Down];
-
     private readonly PuzzleDataObject[] _campaign = TestGame.ListCampaign();
 
     [Fact]

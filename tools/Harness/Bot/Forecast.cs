@@ -8,8 +8,6 @@ internal enum Touch { None, Beside, Cleared }
 /// <summary>What a player can foresee of a swap: its matches and blasts, but nothing that falls or is left to chance.</summary>
 internal sealed class Forecast
 {
-    private static readonly Int2[] Sides = [Int2.Left, Int2.Right, Int2.Up, Int2.Down];
-
     public Forecast(GridSpaceData[] before, Int2 from, Int2 to)
     {
         Grid = [.. before];

@@ -15,7 +15,6 @@ internal sealed class Monkey
         "<b><size=900%>", "<color=#", "{0}%s\\\"", "مرحبا", "日本語🙂", new('W', 300),
     ];
 
-    private static readonly Int2[] Directions = [Int2.Left, Int2.Right, Int2.Up, Int2.Down];
     private static readonly float[] FrameTimes = [1f / 144, 1f / 60, 1f / 60, 1f / 60, 1f / 30, 1f / 30, 1f / 10];
     private static readonly float[] Shares = [0, 0, 0.3f, 1];
 
@@ -35,7 +34,7 @@ internal sealed class Monkey
             (90, PressAnyButton),
             (25, () => game.Click(AnyPoint(), Chance(0.1f) ? MouseButton.Right : MouseButton.Left)),
             (15, () => game.Drag(AnyPoint(), AnyPoint())),
-            (15, () => game.Drag(AnyCell(), rng.Pick(Directions))),
+            (15, () => game.Drag(AnyCell(), rng.Pick(GridExtensions.Sides))),
             (15, PlayOn),
             (8, HoldAnyButton),
             (10, () => game.SetKey(rng.Pick(Enum.GetValues<Key>()), Chance(0.6f))),

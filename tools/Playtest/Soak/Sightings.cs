@@ -1,5 +1,4 @@
 using DV.UIKit;
-using HUX.Popups;
 using Vantoria.Game;
 
 namespace Vantoria.Playtest;
@@ -13,7 +12,7 @@ internal sealed class Sightings
         ("capsules", _ => GachaOpenManager.InGachaOpen),
         ("collection", _ => MenuManager.MenuState == MenuManager.MenuScreen.Collection),
         ("settings", _ => MenuManager.MenuState == MenuManager.MenuScreen.Settings),
-        ("popups", _ => PopupManager.InPopup || UIKitManager.InPopup),
+        ("popups", _ => UIKitManager.InAnyPopup),
         ("dev menus", game => game.ServicePopup == "Dev Mode"),
         ("ads", game => game.AdOnScreen is not null),
         ("arcade", _ => PracticeModeManager.IsEnabled.Value),

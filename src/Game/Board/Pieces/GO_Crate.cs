@@ -24,7 +24,7 @@ public sealed class GO_Crate : LayeredObstacle
     }
 
     /// <summary>Flashes to show that this crate ended the arcade run.</summary>
-    public void AlertGameOver() => PracticeFader.FadeFull(0, 3);
+    public void AlertGameOver() => PracticeFader.FadeFull(loop: 3);
 
     protected override void BreakBoxLayer(float delay)
     {

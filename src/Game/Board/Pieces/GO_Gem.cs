@@ -26,22 +26,20 @@ public sealed class GO_Gem : PooledObject
 
     public void SetGemId(int gemId)
     {
-        var icon = TileLookup.Get(gemId, out int colorId).TileIcon;
-        (GemId, ColorId) = (gemId, colorId);
-        (OutlineSr.Sprite, FillSr.Sprite, FillAccentSr.Sprite) = (icon.Outline, icon.FillFlat, icon.Accent);
-        FillSr.Color = PaletteManager.GetPaletteTileColor(colorId);
+        ColorId = TileLookup.ShowFace(gemId, OutlineSr, FillSr, FillAccentSr);
+        GemId = gemId;
     }
 
     public override void Appear()
     {
         base.Appear();
-        ReappearPuffer.PuffFull(0, 0);
+        ReappearPuffer.PuffFull();
     }
 
     public override void SetSortingOrder(int sortingOrder)
     {
-        OutlineSr.SortingOrder = 4 * sortingOrder + 1;
-        FillSr.SortingOrder = FillAccentSr.SortingOrder = 4 * sortingOrder + 2;
+        OutlineSr.SortingOrder = OrdersPerPiece * sortingOrder + 1;
+        FillSr.SortingOrder = FillAccentSr.SortingOrder = OrdersPerPiece * sortingOrder + 2;
     }
 
     public override bool ShouldBreak() => true;
@@ -68,7 +66,7 @@ public sealed class GO_Gem : PooledObject
         {
             VFXManager.PlayBreakParticles(Node.Position, PaletteManager.GetPaletteTileColor(ColorId));
             TrySendTutorialOrb();
-            yield return Puffer.PuffOut(0);
+            yield return Puffer.PuffOut();
         }
         GridObjectPool.ReturnGem(this);
     }

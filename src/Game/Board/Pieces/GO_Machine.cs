@@ -12,7 +12,7 @@ public sealed class GO_Machine : PooledObject
     public required SpriteRenderer StarSr { get; init; }
 
     public override void SetSortingOrder(int sortingOrder) =>
-        (StarSr.SortingOrder, FrontSr.SortingOrder) = (4 * sortingOrder + 1, 4 * sortingOrder + 2);
+        (StarSr.SortingOrder, FrontSr.SortingOrder) = (OrdersPerPiece * sortingOrder + 1, OrdersPerPiece * sortingOrder + 2);
 
     public override Routine? OnNonMatchBreak(float delay, out float duration)
     {

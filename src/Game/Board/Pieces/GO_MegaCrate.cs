@@ -27,19 +27,19 @@ public sealed class GO_MegaCrate : LayeredObstacle
     {
         base.Appear();
         ExplodePuffer.Node.Scale = 1;
-        HidePuffer.PuffIn(0);
+        HidePuffer.PuffIn();
     }
 
     public override IEnumerator<Wait> Disappear(float delay)
     {
         yield return Wait.Seconds(delay);
-        HidePuffer.PuffOut(0);
-        yield return Puffer.PuffOut(0);
+        HidePuffer.PuffOut();
+        yield return Puffer.PuffOut();
     }
 
     public override void SetSortingOrder(int sortingOrder)
     {
-        CrateSr.SortingOrder = 4 * sortingOrder + SortingLift + 1;
+        CrateSr.SortingOrder = OrdersPerPiece * sortingOrder + SortingLift + 1;
         LayerSr.SortingOrder = CrateSr.SortingOrder + 1;
     }
 
@@ -58,8 +58,8 @@ public sealed class GO_MegaCrate : LayeredObstacle
     public IEnumerator<Wait> BreakMegaCrate()
     {
         Debris.Throw(DebrisStyles.MegaPlanks, CrateSr.Node.Position);
-        ExplodePuffer.PuffFull(0, 0);
-        yield return HidePuffer.PuffOut(0);
+        ExplodePuffer.PuffFull();
+        yield return HidePuffer.PuffOut();
     }
 
     protected override void OnCreate() =>
@@ -68,7 +68,7 @@ public sealed class GO_MegaCrate : LayeredObstacle
     protected override void ShowBreak(Vector2 position, int layersLeft)
     {
         Match3SoundManager.PlayWoodCrateSound();
-        CrateTickPuffer.PuffFull(0, 0);
+        CrateTickPuffer.PuffFull();
         if (layersLeft > 1) Debris.Throw(DebrisStyles.MegaSplinters, position);
     }
 }

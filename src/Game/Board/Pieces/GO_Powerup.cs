@@ -18,11 +18,11 @@ public sealed class GO_Powerup : PooledObject
 
     public override void Appear()
     {
-        RevealPuffer.PuffFull(0, 0);
+        RevealPuffer.PuffFull();
         base.Appear();
     }
 
-    public override void SetSortingOrder(int sortingOrder) => Sr.SortingOrder = 4 * sortingOrder;
+    public override void SetSortingOrder(int sortingOrder) => Sr.SortingOrder = OrdersPerPiece * sortingOrder;
 
     public override bool ShouldBreak() => true;
 

@@ -7,6 +7,9 @@ public abstract class GridObject : Component
     public const float DefaultErrorTime = 0.3f / GridExtensions.Tempo;
     public const float DefaultAttributionTime = 0.25f / GridExtensions.Tempo;
 
+    /// <summary>How many renderer orders one step of a piece's sorting order spans.</summary>
+    protected const int OrdersPerPiece = 4;
+
     /// <summary>How much of a cell a piece leans towards a neighbour that it cannot change places with.</summary>
     private const float BlockedReach = 0.2f;
 
@@ -66,11 +69,7 @@ public abstract class GridObject : Component
         return MoveToPosition(gridPosition, DefaultAttributionTime);
     }
 
-    private Routine Move(IEnumerator<Wait> steps)
-    {
-        _moveRoutine?.Stop();
-        return _moveRoutine = StartRoutine(steps);
-    }
+    private Routine Move(IEnumerator<Wait> steps) => RestartRoutine(ref _moveRoutine, steps);
 
     private IEnumerator<Wait> DisplayErrorMove(Vector2 target)
     {

@@ -21,7 +21,7 @@ public abstract class LayeredObstacle : PooledObject
 
     public void AddLayers(int layerCount) => SetLayerCount(Math.Min(LayerCount + layerCount, LayerSprites.Count));
 
-    public override void SetSortingOrder(int sortingOrder) => LayerSr.SortingOrder = 4 * sortingOrder + 1;
+    public override void SetSortingOrder(int sortingOrder) => LayerSr.SortingOrder = OrdersPerPiece * sortingOrder + 1;
 
     public override bool ShouldBreak() => LayerCount <= 0;
 

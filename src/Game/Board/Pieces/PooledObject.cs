@@ -12,12 +12,12 @@ public abstract class PooledObject : GridObject
 
     public bool IsPooled => !Node.Active;
 
-    public override void Appear() => Puffer.PuffIn(0);
+    public override void Appear() => Puffer.PuffIn();
 
     public override IEnumerator<Wait> Disappear(float delay)
     {
         yield return Wait.Seconds(delay);
-        yield return Puffer.PuffOut(0);
+        yield return Puffer.PuffOut();
     }
 
     /// <summary>Squashes and springs back.</summary>

@@ -14,11 +14,7 @@ public sealed class Crank : Component
 
     public Routine FinishCrankTurn() => Start(FinalCrankExtra, CompleteDuration);
 
-    private Routine Start(float extra, float duration)
-    {
-        _activeRoutine?.Stop();
-        return _activeRoutine = StartRoutine(Turn(extra, duration));
-    }
+    private Routine Start(float extra, float duration) => RestartRoutine(ref _activeRoutine, Turn(extra, duration));
 
     private IEnumerator<Wait> Turn(float extra, float duration)
     {

@@ -91,7 +91,7 @@ public sealed class GachaOpenManager : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (Input.WentDown(Key.Q) && !InGachaOpen && !InputField.IsTyping && HUXDebug.IsDevMode)
+        if (HUXDebug.IsDevKeyDown(Key.Q) && !InGachaOpen)
             OpenGacha(GachaMachineRarity.Event, lastMachine: false);
     }
 
@@ -120,8 +120,7 @@ public sealed class GachaOpenManager : Component, IPerFrame
     {
         InGachaOpen = true;
         Machine.Prepare(Data.CurrentMachineRarity);
-        _activeRoutine?.Stop();
-        return _activeRoutine = StartRoutine(steps);
+        return RestartRoutine(ref _activeRoutine, steps);
     }
 
     private IEnumerator<Wait> Opening(TileIconData icon)

@@ -7,11 +7,12 @@ namespace Vantoria.Game;
 public sealed partial class GachaEarnManager : Component
 {
     public const string SaveKey = "PK_GachaEarnSaveData";
+    public const string TotalOpensKey = "QV_TotalOpens", EpicOpensKey = "QV_EpicOpens";
     public const int StarCount = 3;
 
     private const int PuzzlesPerStar = 4, ExpPerStar = 1000;
 
-    private readonly PersistentInt _totalOpens = new("QV_TotalOpens", 0), _epicOpens = new("QV_EpicOpens", 0);
+    private readonly PersistentInt _totalOpens = new(TotalOpensKey, 0), _epicOpens = new(EpicOpensKey, 0);
     private GachaEarnSaveData? _data;
 
     /// <summary>The capsule screen may offer a second capsule for a rewarded ad.</summary>

@@ -13,6 +13,7 @@ public sealed class GachaSliderFill : Component
     /// <summary>The share of the bar that is skipped on passing a star, so that the fill comes out from behind it.</summary>
     private const float JumpPerStar = 0.03f;
 
+    private const int Stars = GachaEarnManager.StarCount;
     private const float RunUp = 0.05f;
     private const float FillDuration = 2;
     private const float JitterReach = 0.002f, JitterLeg = 0.07f;
@@ -33,7 +34,7 @@ public sealed class GachaSliderFill : Component
     public static float WidthAt(float fraction) => float.Lerp(MinX, MaxX, Maths.Clamp01(fraction));
 
     public static float FractionOf(int value, int range) =>
-        JumpPerStar * ((value - 1) / (range / 3)) + (1 - 2 * JumpPerStar) * value / range;
+        JumpPerStar * ((value - 1) / (range / Stars)) + (1 - (Stars - 1) * JumpPerStar) * value / range;
 
     public Routine? UpdatePosition(int val, int minVal, int maxVal, bool immediate, float delay = 0, float offsetAdd = 0)
     {

@@ -38,7 +38,7 @@ public sealed class GachaStar : Component
         yield return Wait.Seconds(delay);
         ClaimSound.PlayNext();
         Show(unlocked: true);
-        Puffer.PuffFull(0, 0);
+        Puffer.PuffFull();
         Particles.Play();
     }
 

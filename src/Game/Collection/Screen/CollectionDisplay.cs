@@ -113,8 +113,6 @@ public sealed partial class CollectionDisplay : Component, IPerFrame
         EventButtonText.Text = GameEventManager.CurrentEvent?.CollectionTabButtonName ?? "";
     }
 
-    private static void Show(Puffer puffer, bool shown) => _ = shown ? puffer.PuffIn() : puffer.PuffOut();
-
     private void UpdateView(int page)
     {
         _displayPage = page;
@@ -127,13 +125,13 @@ public sealed partial class CollectionDisplay : Component, IPerFrame
     {
         View = view;
         bool turnsPages = view != ViewState.Event && (ShowPageImmediately || HasUnlockedNextPage);
-        Show(DefaultHolderPuffer, view == ViewState.Default);
-        Show(StatsHolderPuffer, view == ViewState.Stats);
-        Show(EventHolderPuffer, view == ViewState.Event);
-        Show(LeftButton, turnsPages && _displayPage > 0);
-        Show(RightButton, turnsPages && _displayPage < MaxPages - 1);
-        Show(StatsButton, view != ViewState.Event && _displayPage == 0);
-        Show(EventButton, view != ViewState.Event);
+        DefaultHolderPuffer.PuffInOrOut(view == ViewState.Default);
+        StatsHolderPuffer.PuffInOrOut(view == ViewState.Stats);
+        EventHolderPuffer.PuffInOrOut(view == ViewState.Event);
+        LeftButton.PuffInOrOut(turnsPages && _displayPage > 0);
+        RightButton.PuffInOrOut(turnsPages && _displayPage < MaxPages - 1);
+        StatsButton.PuffInOrOut(view != ViewState.Event && _displayPage == 0);
+        EventButton.PuffInOrOut(view != ViewState.Event);
         UpdateHeading();
     }
 

@@ -8,9 +8,9 @@ public static class CollectionStatsManager
     public const string Captions =
         "Total Opens\nCommon Opens\nRare Opens\nEpic Opens\n\n\nCommon Unlocks\nRare Unlocks\nEpic Unlocks\nLegendary Unlocks";
 
-    public static int TotalOpens => HUXSave.LoadInt("QV_TotalOpens", 0);
+    public static int TotalOpens => HUXSave.LoadInt(GachaEarnManager.TotalOpensKey, 0);
 
-    public static int EpicOpens => HUXSave.LoadInt("QV_EpicOpens", 0);
+    public static int EpicOpens => HUXSave.LoadInt(GachaEarnManager.EpicOpensKey, 0);
 
     public static string Figures()
     {

@@ -133,7 +133,7 @@ public sealed class TileDisplay : Component, IPaletteSetter
     public IEnumerator<Wait> AnimateOut(float delay)
     {
         yield return Wait.RealSeconds(delay);
-        yield return Puffer.PuffOut(0);
+        yield return Puffer.PuffOut();
     }
 
     /// <summary>Pops up as part of a wave that starts at the first column, row and layer of a grid.</summary>

@@ -32,6 +32,15 @@ public sealed class TileLookup : Component
         return Lookup?.Get(gemId, out colorId) ?? default;
     }
 
+    /// <summary>Puts a gem kind's face on its three layers, and gives its colour id.</summary>
+    public static int ShowFace(int gemId, SpriteRenderer outline, SpriteRenderer fill, SpriteRenderer accent)
+    {
+        var icon = Get(gemId, out int colorId).TileIcon;
+        (outline.Sprite, fill.Sprite, accent.Sprite) = (icon.Outline, icon.FillFlat, icon.Accent);
+        fill.Color = PaletteManager.GetPaletteTileColor(colorId);
+        return colorId;
+    }
+
     public static TileIconData GetAtIndex(int index, out int color)
     {
         color = 0;

@@ -47,8 +47,7 @@ public sealed class USStateGachaEventDisplay : Component
         main.TileDisplay.SetData(unlock, colorId);
         main.TileDisplay.SetExposed(true);
         main.TileDisplay.AdjustSortingOrder(FlyingSortingOrder);
-        main._tileAnimation?.Stop();
-        return main._tileAnimation = main.StartRoutine(main.FlyTile());
+        return main.RestartRoutine(ref main._tileAnimation, main.FlyTile());
     }
 
     private IEnumerator<Wait> FlyTile()

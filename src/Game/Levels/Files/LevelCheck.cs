@@ -5,6 +5,8 @@ namespace Vantoria.Game;
 /// <summary>Tells why a level cannot be played, as "place: reason". Cells count from (0, 0) at the bottom left.</summary>
 public static class LevelCheck
 {
+    public const int MinVariety = 2;
+
     public static string? FindProblem(PuzzleData puzzle) =>
         FindBoardProblem(puzzle)
         ?? FindObjectiveProblem(puzzle)
@@ -14,7 +16,7 @@ public static class LevelCheck
     /// <summary>All that matters for the arcade's board, which has neither moves nor objectives.</summary>
     public static string? FindBoardProblem(PuzzleData puzzle)
     {
-        if (puzzle.GemVariety < 2) return "variety: with fewer than 2 kinds of gem a cascade never ends";
+        if (puzzle.GemVariety < MinVariety) return $"variety: with fewer than {MinVariety} kinds of gem a cascade never ends";
 
         var cells = puzzle.GridData.Spaces;
         HashSet<Int2> covered = [];
@@ -106,7 +108,7 @@ public static class LevelCheck
                 ? "only Gems and Machine can be added; the others are counted from the board"
             : added.Any(objective => objective.Count < 1) ? "a count must be at least 1"
             : added.DistinctBy(objective => objective.Type).Count() < added.Count ? "a kind is given twice"
-            : added.Any(objective => objective.Type == ObjectiveType.Machine) && !Has(HeldObjectType.Machine) ? "the board has no machine"
+            : added.Has(ObjectiveType.Machine) && !Has(HeldObjectType.Machine) ? "the board has no machine"
             : total == 0 ? "there are none"
             : total > ObjectiveManager.MaxObjectives
                 ? $"there are {total} with those on the board, and room for {ObjectiveManager.MaxObjectives}"

@@ -7,8 +7,11 @@ public static class LevelProgressionManager
 {
     public const string LevelKey = "QV_CurrentLevel";
 
-    /// <summary>Counts from 0; the player sees one more.</summary>
+    /// <summary>Counts from 0.</summary>
     public static int CurrentLevel => HUXSave.LoadInt(LevelKey) is >= 0 and < int.MaxValue and var level ? level : 0;
+
+    /// <summary>The current level as the player counts it, from 1.</summary>
+    public static int LevelNumber => CurrentLevel + 1;
 
     /// <summary>The losses on the current level.</summary>
     public static PersistentInt CurrentLosses => new("QV_CurrentLosses", 0);

@@ -7,7 +7,7 @@ namespace Vantoria.Game;
 public static class EditorCardsScene
 {
     private const float CardHeight = 13.2f, BrushWidth = 6.1f, LevelWidth = 7.3f, Padding = 0.35f;
-    private const int MaxMoves = 99, MaxCount = 999, MinVariety = 2;
+    private const int MaxMoves = 99, MaxCount = 999, MinVariety = LevelCheck.MinVariety;
 
     public static Node Brush(PuzzleEditor editor, Sprite gem)
     {

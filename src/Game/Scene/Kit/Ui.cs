@@ -81,5 +81,5 @@ public static partial class Ui
 
     /// <summary>The card in a holder that keeps it out of sight while any popup is up.</summary>
     public static Node UnderPopups(this Node card) =>
-        new("Under popups", new StepAside(() => PopupManager.InPopup || UIKitManager.InPopup), card);
+        new("Under popups", new StepAside(() => UIKitManager.InAnyPopup), card);
 }

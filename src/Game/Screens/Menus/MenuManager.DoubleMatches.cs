@@ -16,8 +16,7 @@ public sealed partial class MenuManager
     public void Display2XButton(bool display)
     {
         EndPanel.Button2X.IsActive = display;
-        if (display) EndPanel.RevealButton2X.PuffIn();
-        else EndPanel.RevealButton2X.PuffOut();
+        EndPanel.RevealButton2X.PuffInOrOut(display);
     }
 
     public void Button_2XMatches()

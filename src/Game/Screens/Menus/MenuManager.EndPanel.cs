@@ -15,7 +15,7 @@ public sealed partial class MenuManager
     private readonly SoundGroup _levelCompleteSFX = SoundGroup.Load("level-complete");
     private Routine? _endPanelRoutine;
 
-    public static string? GameOverAdID => Specials.Get("APPLOVIN_INTERSTITIAL_GAMEWON");
+    public static string? GameOverAdID => Specials.Get(HUXUniques.GameWonUnit);
 
     private static GachaEarnManager EarnMeter => Scene.Get<GachaEarnManager>();
 
@@ -112,8 +112,8 @@ public sealed partial class MenuManager
         BringEndPanelIn();
 
         bool canContinue = Scene.Get<GameLoseManager>().ContinueRewardedAdReady();
-        (canContinue ? EndPanel.ContinueAvailable : EndPanel.ContinueUnavailable).PuffIn();
-        (canContinue ? EndPanel.ContinueUnavailable : EndPanel.ContinueAvailable).PuffOut();
+        EndPanel.ContinueAvailable.PuffInOrOut(canContinue);
+        EndPanel.ContinueUnavailable.PuffInOrOut(!canContinue);
         if (canContinue) EarnMeter.Slider.JitterPosition();
     }
 

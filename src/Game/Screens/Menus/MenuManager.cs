@@ -127,5 +127,5 @@ public sealed partial class MenuManager : Component
         _whooshSFX.PlayRandom();
     }
 
-    private void ShowRestartText() => Settings.RestartLevelTextbox.Text = $"Restart Level {LevelProgressionManager.CurrentLevel + 1}";
+    private void ShowRestartText() => Settings.RestartLevelTextbox.Text = $"Restart Level {LevelProgressionManager.LevelNumber}";
 }

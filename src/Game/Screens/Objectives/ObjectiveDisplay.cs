@@ -46,7 +46,7 @@ public sealed class ObjectiveDisplay : Component
         bool isGem = DisplayType == ObjectiveType.Gems;
         Sr.Enabled = !isGem;
         GemLayers.Outline.Enabled = GemLayers.Fill.Enabled = GemLayers.Accent.Enabled = isGem;
-        if (isGem) ShowGem();
+        if (isGem) TileLookup.ShowFace(GO_Gem.ObjectiveKind, GemLayers.Outline, GemLayers.Fill, GemLayers.Accent);
     }
 
     public void SetPosition(int index, int total)
@@ -60,8 +60,7 @@ public sealed class ObjectiveDisplay : Component
     {
         if (visible == Visible) return;
         Visible = Button.IsActive = visible;
-        if (visible) RevealPuffer.PuffIn();
-        else RevealPuffer.PuffOut();
+        RevealPuffer.PuffInOrOut(visible);
     }
 
     public void SetCount(int count, float delay) => CounterText.SetCount(count, delay: delay);
@@ -80,16 +79,8 @@ public sealed class ObjectiveDisplay : Component
         if (isChecked == IsChecked) return;
         IsChecked = isChecked;
         CounterText.Textbox.Enabled = !isChecked;
-        if (isChecked) CheckBox.PuffIn();
-        else CheckBox.PuffOut();
+        CheckBox.PuffInOrOut(isChecked);
         if (isChecked && !silent) _doneSound.PlayNext();
-    }
-
-    private void ShowGem()
-    {
-        var icon = TileLookup.Get(GO_Gem.ObjectiveKind, out int colorId).TileIcon;
-        (GemLayers.Outline.Sprite, GemLayers.Fill.Sprite, GemLayers.Accent.Sprite) = (icon.Outline, icon.FillFlat, icon.Accent);
-        GemLayers.Fill.Color = PaletteManager.GetPaletteTileColor(colorId);
     }
 
     /// <param name="CollectionDescription">"@" stands for the count that is left.</param>

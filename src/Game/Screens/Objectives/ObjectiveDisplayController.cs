@@ -9,18 +9,17 @@ public sealed class ObjectiveDisplayController : Component
     public void SetObjectives(
         IReadOnlyList<Objective> temporary, IReadOnlyList<Objective> longTerm, IReadOnlyList<Objective> overall, bool immediate)
     {
-        // Vases leave gravel behind, so they bring its slot with them.
-        bool addsGravel = First(overall, ObjectiveType.Vase) is not null && First(overall, ObjectiveType.Gravel) is null;
+        bool addsGravel = overall.GainGravel();
         int total = overall.Count + (addsGravel ? 1 : 0);
         int index = 0;
         foreach (var slot in Displays)
         {
             bool isGravel = slot.DisplayType == ObjectiveType.Gravel;
-            slot.SetVisible(First(overall, slot.DisplayType) is not null || (isGravel && addsGravel));
+            slot.SetVisible(overall.Has(slot.DisplayType) || (isGravel && addsGravel));
             if (!slot.Visible) continue;
 
-            int count = (First(temporary, slot.DisplayType) ?? First(longTerm, slot.DisplayType))?.Count ?? 0;
-            slot.SetObjective(count, immediate, overrideZeroCount: isGravel && First(temporary, ObjectiveType.Vase) is not null);
+            int count = (temporary.OfKind(slot.DisplayType) ?? longTerm.OfKind(slot.DisplayType))?.Count ?? 0;
+            slot.SetObjective(count, immediate, overrideZeroCount: isGravel && temporary.Has(ObjectiveType.Vase));
             slot.SetPosition(index++, total);
         }
     }
@@ -29,7 +28,4 @@ public sealed class ObjectiveDisplayController : Component
     {
         foreach (var slot in Displays) slot.SetVisible(false);
     }
-
-    private static Objective? First(IReadOnlyList<Objective> objectives, ObjectiveType type) =>
-        objectives.FirstOrDefault(objective => objective.Type == type);
 }

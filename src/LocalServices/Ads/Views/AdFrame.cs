@@ -11,7 +11,6 @@ namespace Vantoria.LocalServices;
 internal sealed class AdFrame(AdFormat format, IAdMediation mediation) : Component, IPerFrame
 {
     private const float SlideSeconds = 0.25f;
-    private const float PhoneHeight = 50, TabletHeight = 90, RectangleHeight = 250;
 
     private readonly Node _card = new("Card");
     private readonly SpriteRenderer _strip = Flat(default, Ink, radius: 1);
@@ -24,7 +23,8 @@ internal sealed class AdFrame(AdFormat format, IAdMediation mediation) : Compone
     /// <summary>In the units that the card is drawn in.</summary>
     private Vector2 CardSize => format == AdFormat.Banner ? new(8.1f, 1.1f) : new(6, 5);
 
-    private float DensityHeight => format != AdFormat.Banner ? RectangleHeight : mediation.IsTablet ? TabletHeight : PhoneHeight;
+    private float DensityHeight =>
+        format == AdFormat.Banner ? AdSizes.BannerHeight(mediation.IsTablet) : AdSizes.MediumRectangleHeight;
 
     public Node Build() => new($"{format} ad",
         this, new Node("Strip", _strip), _card.With(format == AdFormat.Banner ? Banner() : Rectangle()))

@@ -38,7 +38,6 @@ internal sealed class TipPicture : Component
             float place = index - (art.Length - 1) / 2f;
             Node.Add(Picture(name, pitch * 0.94f).At(place * pitch, 0).Turned(place * -8));
         }
-        _pop?.Stop();
-        _pop = StartRoutine(Animate(PopSeconds, t => Node.Scale = Curve.Overshoot.Evaluate(t)));
+        RestartRoutine(ref _pop, Animate(PopSeconds, t => Node.Scale = Curve.Overshoot.Evaluate(t)));
     }
 }

@@ -11,7 +11,7 @@ public static partial class HUXUtilities
     public static List<string> GetKeywords()
     {
         var analytics = HUXAnalytics.Shared;
-        string mediaSource = HUXSave.LoadString(Attribution.MediaSourceKey, "not_set");
+        string mediaSource = HUXSave.LoadString(Attribution.MediaSourceKey, NotSet);
         var groups = TestGroup.All.Select((group, index) => (Name: index == 0 ? "huxG" : $"huxGS{index}", group.Value)).ToArray();
         return
         [
@@ -59,5 +59,5 @@ public static partial class HUXUtilities
         }
     }
 
-    private static string Keyword(string name, bool holds) => $"{name}:{(holds ? "YES" : "NO")}";
+    public static string Keyword(string name, bool holds) => $"{name}:{(holds ? "YES" : "NO")}";
 }
