@@ -7,7 +7,7 @@ namespace Vantoria.Harness;
 // A player who finds the way back to the board from anywhere, with nothing but the pointer.
 public sealed partial class TestGame
 {
-    private static readonly string[] s_waysOn = ["Collect", "Close", "Next Level", "Retry", "Play"];
+    private static readonly string[] WaysOn = ["Collect", "Close", "Next Level", "Retry", "Play"];
 
     /// <summary>Nothing is in the way, and the board would take a move.</summary>
     public bool AwaitsMove => GridManager.Playing() && !Intermission.IsOn && !Board.ResolvingGrid;
@@ -35,7 +35,7 @@ public sealed partial class TestGame
     }, "make a move");
 
     private static GameButton? WayOn() =>
-        s_waysOn.Select(FindButton).OfType<GameButton>().FirstOrDefault()
+        WaysOn.Select(FindButton).OfType<GameButton>().FirstOrDefault()
         ?? (GameLoseManager.InGameLost ? FindButton("New Game") : null);
 
     // Most close at a click beside them; the others have a button.

@@ -9,7 +9,7 @@ public sealed partial class TestGame
     private const string LegalRecordKey = "SavedAppData-HUXLegal";
 
     /// <summary>The buttons that get a popup out of the way, the most harmless first.</summary>
-    private static readonly string[] s_dismissals = ["Close", "Cancel", "Not Now", "No", "OK", "Back", "Save Choices", "Continue"];
+    private static readonly string[] Dismissals = ["Close", "Cancel", "Not Now", "No", "OK", "Back", "Save Choices", "Continue"];
 
     /// <summary>Lets the terms notice greet the launch. Without it the terms count as accepted, so they get in no test's way.</summary>
     public bool MeetsTerms { get; set; }
@@ -76,7 +76,7 @@ public sealed partial class TestGame
     }
 
     private void ClickPopupAway() =>
-        Click((s_dismissals.Select(FindPopupButton).OfType<UIButton>().FirstOrDefault() ?? PopupButtons.LastOrDefault()) is { } way
+        Click((Dismissals.Select(FindPopupButton).OfType<UIButton>().FirstOrDefault() ?? PopupButtons.LastOrDefault()) is { } way
             ? ScreenPointOf(way.Node)
             : Vector2.One);
 

@@ -30,5 +30,15 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint)
 
     public void Paint(SKCanvas canvas) => paint(canvas);
 
+    /// <summary>Paints it as a renderer of this colour would show it, for a sprite that is made of others.</summary>
+    public void Paint(SKCanvas canvas, Color tint)
+    {
+        using var filter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+        using var layer = new SKPaint { ColorFilter = filter };
+        int saved = canvas.SaveLayer(layer);
+        paint(canvas);
+        canvas.RestoreToCount(saved);
+    }
+
     public override string ToString() => name;
 }

@@ -1,7 +1,5 @@
 namespace Vantoria.Engine;
 
-public enum MouseButton { Left, Right }
-
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,

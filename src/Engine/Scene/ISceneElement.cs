@@ -2,9 +2,3 @@ namespace Vantoria.Engine;
 
 /// <summary>What a <see cref="Node"/> is built from: its components and its children, in one nested list.</summary>
 public interface ISceneElement;
-
-public static class SceneElementExtensions
-{
-    /// <summary>Names an element in the middle of a nested builder, so that it can be wired to another.</summary>
-    public static T Keep<T>(this T element, out T kept) where T : ISceneElement => kept = element;
-}

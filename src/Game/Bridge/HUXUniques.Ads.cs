@@ -12,10 +12,10 @@ public sealed partial class HUXUniques
     private const string OnResumeUnit = "APPLOVIN_INTERSTITIAL_ONRESUME";
     private const string BannerUnit = "APPLOVIN_BANNER";
 
-    private static readonly (string Unit, string Slot)[] s_preBidSlots =
+    private static readonly (string Unit, string Slot)[] PreBidSlots =
         [(BannerUnit, "APS_APPLOVIN_BANNER"), (NewGameUnit, "APS_APPLOVIN_VIDEO_NEWGAME"), (GameWonUnit, "APS_APPLOVIN_VIDEO_GAMEWON")];
 
-    private static readonly (string Unit, string Name)[] s_shortNames =
+    private static readonly (string Unit, string Name)[] ShortNames =
     [
         (OnResumeUnit, "OR"), (NewGameUnit, "NG"), (GameWonUnit, "GW"), (BannerUnit, "Banner"), ("APPLOVIN_APPOPEN_ONRESUME", "AO"),
         ("APPLOVIN_REWARDED_CNTU", "RC"), ("APPLOVIN_REWARDED_2XM", "R2"), ("APPLOVIN_REWARDED_XTRA", "RX"), (BalloonUnit, "BL"),
@@ -48,7 +48,7 @@ public sealed partial class HUXUniques
         get
         {
             Dictionary<string, string> slots = [];
-            foreach (var (unit, slot) in s_preBidSlots)
+            foreach (var (unit, slot) in PreBidSlots)
                 if (Specials.Get(unit) is { } unitId && Specials.Get(slot) is { } slotId) slots.TryAdd(unitId, slotId);
             return slots;
         }
@@ -79,7 +79,7 @@ public sealed partial class HUXUniques
         AllALInterstitialAdIds.Union(AllALRewardedAdIds).Union(Ids(BannerUnit)).ToDictionary(id => id, id => new EventParams
         {
             ["cMediatorPlacementId"] = id,
-            ["cShortName"] = s_shortNames.FirstOrDefault(entry => Specials.Get(entry.Unit) == id).Name ?? HUXUtilities.NotSet,
+            ["cShortName"] = ShortNames.FirstOrDefault(entry => Specials.Get(entry.Unit) == id).Name ?? HUXUtilities.NotSet,
         });
 
     public override void EnableDoNotSell() => SetDoNotSell(true);

@@ -7,7 +7,7 @@ namespace Vantoria.Game;
 // Counting games, and the milestones that the counts reach.
 public sealed partial class HUXUniques
 {
-    private static readonly (string Word, long Length)[] s_windows =
+    private static readonly (string Word, long Length)[] Windows =
     [
         ("Within1Minute", Minute), ("Within5Minute", 5 * Minute), ("Within10Minute", 10 * Minute),
         ("Within1Hour", Hour), ("Within24Hour", 24 * Hour), ("Within168Hour", 168 * Hour),
@@ -82,7 +82,7 @@ public sealed partial class HUXUniques
         if (windows is { } longest)
         {
             Analytics.SendEventOnce($"c{what}{count}");
-            foreach (var (word, length) in s_windows[^longest..])
+            foreach (var (word, length) in Windows[^longest..])
                 if (Analytics.IsInstalledWithin(length)) Analytics.SendEventOnce($"c{what}{count}{word}");
         }
 

@@ -37,7 +37,3 @@ public sealed partial class HUXUniques
         public bool GameWonInterstitialJustShown { get; set; }
     }
 }
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(HUXUniques.PersistentData))]
-internal sealed partial class BridgeJson : JsonSerializerContext;

@@ -5,8 +5,8 @@ namespace Vantoria.Game;
 // What the game adds to events and to ad targeting.
 public sealed partial class HUXUniques
 {
-    private static readonly int[] s_dayThresholds = [0, 1, 3, 7, 30, 90, 365];
-    private static readonly int[] s_gameThresholds = [0, 1, 3, 5, 10, 50, 100];
+    private static readonly int[] DayThresholds = [0, 1, 3, 7, 30, 90, 365];
+    private static readonly int[] GameThresholds = [0, 1, 3, 5, 10, 50, 100];
 
     public override EventParams UniqueAnalyticsEventParams() => new()
     {
@@ -35,11 +35,11 @@ public sealed partial class HUXUniques
 
     public override List<string> GetUniqueKeywords() =>
     [
-        .. Keywords("cDaysActiveWins", Data.DaysActiveWins, s_dayThresholds),
-        .. Keywords("cLTGamesStarted", Data.LTGamesStarted, s_gameThresholds),
-        .. Keywords("cLTGamesWon", Data.LTGamesWon, s_gameThresholds),
-        .. Keywords("cGamesStartedCurrentVersion", Data.GamesStartedCurrentVersion, s_gameThresholds),
-        .. Keywords("cGamesWonCurrentVersion", Data.GamesWonCurrentVersion, s_gameThresholds),
+        .. Keywords("cDaysActiveWins", Data.DaysActiveWins, DayThresholds),
+        .. Keywords("cLTGamesStarted", Data.LTGamesStarted, GameThresholds),
+        .. Keywords("cLTGamesWon", Data.LTGamesWon, GameThresholds),
+        .. Keywords("cGamesStartedCurrentVersion", Data.GamesStartedCurrentVersion, GameThresholds),
+        .. Keywords("cGamesWonCurrentVersion", Data.GamesWonCurrentVersion, GameThresholds),
     ];
 
     private static IEnumerable<string> Keywords(string name, int count, int[] thresholds) =>

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Vantoria.Game;
 
 /// <summary>What the curator says. Only the rhythm and the tune of a line are heard.</summary>
@@ -17,10 +15,3 @@ public sealed record CuratorLines(
         var lines => lines,
     };
 }
-
-[JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(CuratorLines))]
-internal sealed partial class CuratorJson : JsonSerializerContext;

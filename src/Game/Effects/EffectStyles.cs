@@ -1,16 +1,18 @@
+using HUX.Popups;
+
 namespace Vantoria.Game;
 
 /// <summary>The particles and blasts of the board and of its prizes.</summary>
 public static class EffectStyles
 {
-    public static Color Gold { get; } = Color.Hex(0xf9d838);
+    public static Color Gold { get; } = CanvasUi.Yellow;
 
-    public static Color Flame { get; } = Color.Hex(0xff9f2e);
+    public static Color Flame { get; } = CanvasUi.Orange;
 
-    public static Color Ember { get; } = Color.Hex(0xf0505f);
+    public static Color Ember { get; } = CanvasUi.Red;
 
     public static IReadOnlyList<Color> Rainbow { get; } =
-        [Ember, Flame, Gold, Color.Hex(0x4fc46a), Color.Hex(0x3fd0d8), Color.Hex(0x3f8cf2), Color.Hex(0xae6cf0), Color.Hex(0xff8fc2)];
+        [Ember, Flame, Gold, CanvasUi.Green, Color.Hex(0x3fd0d8), CanvasUi.Blue, CanvasUi.Purple, Color.Hex(0xff8fc2)];
 
     /// <summary>Holds long enough to cover the pieces until they have broken.</summary>
     private static Curve Swell { get; } = Curve.Smooth((0, 0.3f), (0.2f, 1), (0.45f, 0.9f), (0.68f, 1), (0.95f, 0));

@@ -33,7 +33,7 @@ public static class ArcadeScene
     {
         var newGame = new GameButton(StartRun) { OnlyInGameplay = true, IsActive = false };
         var node = new Node("Game over",
-            new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
+            Dimmer(out var shade),
             Card("Card", new(8.7f, 9.6f),
                 Banner("GAME OVER", PaletteColor.Red, 5.8f, out _).At(0, 4.8f),
                 Label("Score", TextStyles.Caption.Sized(0.48f)).At(0, 3.3f),
@@ -46,7 +46,7 @@ public static class ArcadeScene
         panel = node.Add(new ArcadeGameOverPanel
         {
             Puffer = puffer,
-            Background = node.Add(new SpriteFader { Target = shade, RevealColor = Shade, HiddenColor = shade.Color }),
+            Background = shade,
             NewGameButton = newGame,
             ScoreText = score,
             HighScoreText = high,

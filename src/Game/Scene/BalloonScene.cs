@@ -1,3 +1,4 @@
+using HUX.Popups;
 using static Vantoria.Game.Ui;
 
 namespace Vantoria.Game;
@@ -5,7 +6,7 @@ namespace Vantoria.Game;
 /// <summary>The one balloon, hidden until it is sent across, and what is left of it when it bursts.</summary>
 public static class BalloonScene
 {
-    private static readonly uint[] Colors = [0xf0505f, 0x3f8cf2, 0x4fc46a, 0xae6cf0, 0xff9f2e];
+    private static readonly Color[] Colors = [CanvasUi.Red, CanvasUi.Blue, CanvasUi.Green, CanvasUi.Purple, CanvasUi.Orange];
 
     private static BalloonManager Manager => Scene.Get<BalloonManager>();
 
@@ -55,7 +56,7 @@ public static class BalloonScene
             {
                 Balloon = balloon,
                 Skin = skin,
-                Looks = [.. Art.Series("balloons/balloon", Colors.Length).Zip(Colors.Select(Color.Hex))],
+                Looks = [.. Art.Series("balloons/balloon", Colors.Length).Zip(Colors)],
                 Cargo = cargo,
                 PowerupSprites = PieceTemplates.PowerupIcons,
                 RewardDisplay = marker,

@@ -65,6 +65,3 @@ public static class BottomBarScene
             Glyph(glyph, 0.62f).At(0, 0.27f),
             Label(text, TextStyles.Small, 2.2f).At(0, -0.32f));
 }
-
-/// <summary>What the rest of the scene needs of the bottom bar.</summary>
-public sealed record BottomBar(Node Node, AspectRatioSafeAreaAligner Aligner, Node Top, Puffer Hider);

@@ -33,9 +33,7 @@ public static class CollectionScene
                 Statistics(out var figures).Puffing(Puffs.Pop, out var stats)).Sorted(ChromeOrder),
             new Node("Page", new Node("Grid").At(0, 6.2f).Keep(out var grid)).Puffing(Puffs.Pop, out var page),
             EventTab(out var bonusGrid).Puffing(Puffs.Pop, out var eventTab),
-            new Node("Shade",
-                new Backdrop { Color = Shade.WithAlpha(0), SortingOrder = ShadeOrder }.Keep(out var shade),
-                new SpriteFader { Target = shade, HiddenColor = Shade.WithAlpha(0), RevealColor = Shade }.Keep(out var shadeFader)),
+            Dimmer(out var shadeFader).Sorted(ShadeOrder),
             new Node("View position", DetailCard(shadeFader, out var detailCard)).At(0, 1.5f).Keep(out var viewPosition));
 
         screen.Opacity = 0;

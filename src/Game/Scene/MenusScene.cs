@@ -9,9 +9,7 @@ public static class MenusScene
     private static readonly Rect Stage = Rect.Centered(new(1.6f * MenuManager.Offstage.X, 1000));
 
     public static Node Build(Backdrop gradient, BottomBar bottomBar, out SettingsPanel settings) => new("Menus",
-        new Node("Shade",
-            new Backdrop { Color = Shade.WithAlpha(0) }.Keep(out var shade),
-            new SpriteFader { Target = shade, RevealColor = Shade, HiddenColor = shade.Color }.Keep(out var shadeFader)).Sorted(Layers.MenuShade),
+        Dimmer(out var shadeFader).Sorted(Layers.MenuShade),
         new Node("Stage", SettingsScene.Build(gradient, out settings), EndPanelScene.Build(out var endPanel)) { Clip = Stage },
         new Node("Game over prompt", Banner("", PaletteColor.Red, 7, out var reason))
             .Puffing(Puffs.Announce, out var prompt).Sorted(Layers.Flourish),

@@ -1,3 +1,5 @@
+using HUX.Popups;
+
 namespace Vantoria.Game;
 
 /// <summary>Builds each kind of board piece on a node of its own.</summary>
@@ -83,7 +85,7 @@ public static class PieceTemplates
     /// <summary>Flashes a renderer red, twice a second.</summary>
     public static SpriteFader WarningFlash(Renderer target, float alpha)
     {
-        var red = Color.Hex(0xf0505f);
+        var red = CanvasUi.Red;
         target.Color = red.WithAlpha(0);
         return new SpriteFader { Target = target, HiddenColor = target.Color, RevealColor = red.WithAlpha(alpha), OutDuration = 0.3f };
     }

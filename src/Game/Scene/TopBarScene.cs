@@ -42,8 +42,3 @@ public static class TopBarScene
     private static Node Caption(string inLevels, string inArcade) =>
         Label(inLevels, TextStyles.Caption, out var caption).With(ModeView.Text(caption, inLevels, inArcade));
 }
-
-/// <summary>What the rest of the scene needs of the top bar.</summary>
-public sealed record TopBar(
-    Node Node, AspectRatioSafeAreaAligner Aligner, AspectRatioBoardFitter Fitter,
-    ObjectiveDisplayController Objectives, CounterText Score, CounterText HighScore);

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Vantoria.Game;
 
 /// <summary>A colour theme: one of the files under <c>content/themes</c>.</summary>
@@ -119,7 +117,3 @@ public sealed record Palette
             : throw Content.Invalid(file, "index", $"expected {index}, its place among the files"))];
     }
 }
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
-[JsonSerializable(typeof(Palette))]
-internal sealed partial class ThemeJson : JsonSerializerContext;

@@ -1,25 +1,5 @@
 namespace HUX.EngineHelpers;
 
-/// <summary>The scales, curves and seconds of a puff. As it stands: from nothing with a quick overshoot, and quicker back.</summary>
-public sealed record PuffStyle
-{
-    /// <summary>The scale at rest, where the out phase ends.</summary>
-    public float DefaultScale { get; init; }
-
-    /// <summary>The scale when shown, where the in phase ends.</summary>
-    public float PuffScale { get; init; } = 1;
-
-    public Curve InCurve { get; init; } = Curve.Overshoot;
-
-    public float InDuration { get; init; } = 0.3f;
-
-    public float MidDelay { get; init; }
-
-    public Curve OutCurve { get; init; } = Curve.EaseIn;
-
-    public float OutDuration { get; init; } = 0.14f;
-}
-
 /// <summary>Scales its node in and out. The game's and the kit's puffers differ in how they hold and stop.</summary>
 public abstract class PuffAnimator(PuffStyle style) : PhasedAnimator
 {

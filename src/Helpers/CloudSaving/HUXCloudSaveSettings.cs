@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace HUX.Saving;
 
 /// <summary>The "cloudSave" settings. The Android bridge is used only with both on; the desktop one otherwise.</summary>
@@ -7,7 +5,3 @@ public sealed record HUXCloudSaveSettings(bool EnableCloudSave, bool ConfigureAn
 {
     public static HUXCloudSaveSettings Instance => field ??= Settings.Read("cloudSave", CloudSaveJson.Default.HUXCloudSaveSettings);
 }
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(HUXCloudSaveSettings))]
-internal sealed partial class CloudSaveJson : JsonSerializerContext;

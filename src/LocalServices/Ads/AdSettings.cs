@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Vantoria.LocalServices;
 
 /// <summary>How the local ad services behave; <c>content/settings/ads.json</c> explains each value.</summary>
@@ -27,9 +24,3 @@ public sealed record AdSettings(
     /// <summary>Draws whether something with this share happens now.</summary>
     internal static bool Happens(float share) => share > 0 && Rng.Cosmetic.Value() <= share;
 }
-
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
-[JsonSerializable(typeof(AdSettings))]
-[JsonSerializable(typeof(HouseCard[]))]
-internal sealed partial class AdsJson : JsonSerializerContext;

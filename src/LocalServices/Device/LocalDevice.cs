@@ -10,7 +10,7 @@ internal sealed record DeviceSettings(string Country, string Language, string Ti
 /// <summary>Answers for this computer. It has no carrier and no advertising id, and sharing goes by the clipboard.</summary>
 public sealed class LocalDevice : Component, IDevice
 {
-    private static readonly string[] s_pacificZones =
+    private static readonly string[] PacificZones =
         ["PST", "PST8PDT", "America/Los_Angeles", "America/Vancouver", "America/Tijuana", "US/Pacific", "Pacific Standard Time"];
 
     /// <summary>The answers to keyword checks, by ad unit.</summary>
@@ -32,7 +32,7 @@ public sealed class LocalDevice : Component, IDevice
         {
             var zone = Clock.Provider.LocalTimeZone;
             string[] names = Overrides.TimeZone.Length > 0 ? [Overrides.TimeZone] : [zone.StandardName, zone.Id];
-            return names.Intersect(s_pacificZones).Any() ? "PST" : names[0];
+            return names.Intersect(PacificZones).Any() ? "PST" : names[0];
         }
     }
 

@@ -13,23 +13,23 @@ public static class DiskWriter
 {
     private const int DelayMilliseconds = 250;
 
-    private static readonly ConcurrentQueue<ILineFile> s_due = [];
-    private static readonly Lock s_disk = new();
-    private static readonly Timer s_timer = StartTimer();
+    private static readonly ConcurrentQueue<ILineFile> Due = [];
+    private static readonly Lock DiskLock = new();
+    private static readonly Timer FlushTimer = StartTimer();
 
     /// <summary>Returns once everything queued so far is in its file.</summary>
     public static void Flush()
     {
-        lock (s_disk)
+        lock (DiskLock)
         {
-            while (s_due.TryDequeue(out var file)) file.WriteQueued();
+            while (Due.TryDequeue(out var file)) file.WriteQueued();
         }
     }
 
     internal static void Schedule(ILineFile file)
     {
-        s_due.Enqueue(file);
-        s_timer.Change(DelayMilliseconds, Timeout.Infinite);
+        Due.Enqueue(file);
+        FlushTimer.Change(DelayMilliseconds, Timeout.Infinite);
     }
 
     private static Timer StartTimer()

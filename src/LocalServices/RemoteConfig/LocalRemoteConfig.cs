@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using HUX.Helpers;
 using HUX.Saving;
 
@@ -122,10 +121,3 @@ internal sealed record RemoteConfigSettings(string Source);
 
 internal sealed record StoredConfig(
     string Source, DateTime FetchedAt, Dictionary<string, string> Fetched, Dictionary<string, string> Active);
-
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web,
-    RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(RemoteConfigSettings))]
-[JsonSerializable(typeof(StoredConfig))]
-[JsonSerializable(typeof(Dictionary<string, JsonElement>))]
-internal sealed partial class RemoteConfigJson : JsonSerializerContext;

@@ -5,7 +5,7 @@ namespace HUX.Helpers;
 // Events for setting the analytics back ends up.
 public sealed partial class HUXAnalytics
 {
-    private static readonly string[] s_keyEvents =
+    private static readonly string[] KeyEvents =
     [
         "cDailyWin", "cDailyWinUTC", "cGameWonTodayAndYest", "cGameWonTodayAndYestUTC", "cGameWon", "cGameWon1",
         "cGameWon1Within1Minute", "cGameWon1Within5Minute", "cGameWon1Within10Minute", "cGameWon1Within1Hour",
@@ -30,19 +30,19 @@ public sealed partial class HUXAnalytics
         "cRevenue0100c", "cRevenue0200c", "cRevenue0500c", "cRevenue1000c", "cRevenue2000c",
     ];
 
-    private static readonly (string Suffix, long Length)[] s_timeFrames =
+    private static readonly (string Suffix, long Length)[] TimeFrames =
         [("W1m", Minute), ("W5m", 5 * Minute), ("W30m", 30 * Minute), ("W1h", Hour), ("W24h", 24 * Hour), ("W168h", 168 * Hour)];
 
     /// <summary>Sends one of every key event, so that the back ends know the names before real traffic arrives.</summary>
     public void PrimeAnalyticsWithKeyEvents()
     {
-        foreach (string name in s_keyEvents) SendEvent(name);
+        foreach (string name in KeyEvents) SendEvent(name);
     }
 
     /// <summary>Sends the event once per install for every time frame since the install that has not yet run out.</summary>
     public void SendWithinXTimeEvent(string eventNameBase, params IReadOnlyList<string> ignoreTimeFrames)
     {
-        foreach (var (suffix, length) in s_timeFrames)
+        foreach (var (suffix, length) in TimeFrames)
             if (IsInstalledWithin(length) && !ignoreTimeFrames.Contains(suffix)) SendEventOnce(eventNameBase + suffix);
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using HUX.Saving;
 
@@ -45,8 +44,3 @@ public static class HUXScratchPad
     private static void ShowJson<T>(string key, JsonTypeInfo<T> type) =>
         Show(key, _ => JsonSerializer.Serialize(HUXSave.LoadJsonObject(key, default, type), (JsonTypeInfo)type));
 }
-
-[JsonSerializable(typeof(Dictionary<string, Dictionary<string, float>>), TypeInfoPropertyName = "Table")]
-[JsonSerializable(typeof(List<string>))]
-[JsonSerializable(typeof(List<double>))]
-internal sealed partial class ScratchJson : JsonSerializerContext;

@@ -9,7 +9,7 @@ public static partial class HUXUtilities
 {
     private const string DevTitle = "Dev Mode";
 
-    private static readonly MenuEntry[] s_internalMenu =
+    private static readonly MenuEntry[] InternalMenu =
     [
         new("Enable Dev Mode", () => SetDevMode(true)),
         new("Disable Dev Mode", () => SetDevMode(false)),
@@ -25,30 +25,30 @@ public static partial class HUXUtilities
         new("Change Mediator", ChangeMediator),
     ];
 
-    private static readonly MenuEntry[] s_publicMenu =
+    private static readonly MenuEntry[] PublicMenu =
     [
         .. TestGroup.All.Select(group => new MenuEntry($"Change Group{group.Suffix}", () => ChangeGroup(group.Field))),
         new("Consent/Privacy Info", ShowConsentAndPrivacyInfo),
         new("AL Mediation Debugger", ShowMediationDebugger),
     ];
 
-    private static readonly MenuEntry[] s_groupMenu =
+    private static readonly MenuEntry[] GroupMenu =
         [.. TestGroup.All.Select(group => new MenuEntry($"Change {group.Name}", () => ChangeGroup(group.Field)))];
 
-    private static readonly MenuEntry[] s_adModeMenu =
+    private static readonly MenuEntry[] AdModeMenu =
     [
         .. new[] { HUXDebug.AdsMode.AppDefault, HUXDebug.AdsMode.ForceOn, HUXDebug.AdsMode.ForceOff }
             .Select(mode => new MenuEntry(mode.ToString(), () => HUXSave.SaveInt(HUXDebug.AdsModeKey, (int)mode))),
     ];
 
-    private static readonly MenuEntry[] s_mediatorMenu =
+    private static readonly MenuEntry[] MediatorMenu =
     [
         new("AppDefault", () => SetDevMediator("AppDefault")),
         new("APPLOVIN", () => SetDevMediator("APPLOVIN")),
         new("AdMob [DEPREC]", () => SetDevMediator("ADMOB")),
     ];
 
-    private static readonly Function[] s_groupFunctions =
+    private static readonly Function[] GroupFunctions =
     [
         Function.ChangeGroupPopupButtonClicked, Function.ChangeGroupSubPopupButtonClicked, Function.ChangeGroupSubSubPopupButtonClicked,
         Function.ChangeGroupSub3PopupButtonClicked, Function.ChangeGroupSub4PopupButtonClicked,
@@ -67,11 +67,11 @@ public static partial class HUXUtilities
             + $"<b>OS:</b> {Sdks.Device.OperatingSystem} // <b>HUX-SDKv:</b> {SdkVersion}\n"
             + $"<b>Groups:</b> {TestGroup.Joined('/')}\n"
             + $"<b>huxTestTag:</b>{Install.HuxTestTag}\n<b>DevMode:</b> {HUXDebug.IsDevMode} // <b>Ads:</b> {HUXDebug.ADS_MODE}{IdLines}",
-            Buttons(s_internalMenu, Function.DevModePopupButtonClicked), copyable: true);
+            Buttons(InternalMenu, Function.DevModePopupButtonClicked), copyable: true);
         HUXAnalytics.Shared.SendEvent("cDevModeDialogShown");
     }
 
-    public static void DevModePopupButtonClicked(int btnIndex) => Choose(s_internalMenu, btnIndex);
+    public static void DevModePopupButtonClicked(int btnIndex) => Choose(InternalMenu, btnIndex);
 
     public static void ShowPublicDevModePopup()
     {
@@ -80,17 +80,17 @@ public static partial class HUXUtilities
             $"<b>Version:</b> {GetAppVersion()}\n<b>Build:</b> {GetAppBuildOrVC()}\n<b>OS Version:</b> {Sdks.Device.OperatingSystem}\n"
             + $"<b>HUX-SDK v:</b> {SdkVersion}\n<b>Groups:</b> {TestGroup.Joined('/')}\n<b>DevMode:</b> {HUXDebug.IsDevMode}\n"
             + $"<b>Mediator:</b> {HUXAdHelper.Shared.Mediator}{IdLines}",
-            Buttons(s_publicMenu, Function.PublicDevModePopupButtonClicked), copyable: true, inPairs: true);
+            Buttons(PublicMenu, Function.PublicDevModePopupButtonClicked), copyable: true, inPairs: true);
         HUXAnalytics.Shared.SendEvent("cPublicDevModeDialogShown");
     }
 
-    public static void PublicDevModePopupButtonClicked(int btnIndex) => Choose(s_publicMenu, btnIndex);
+    public static void PublicDevModePopupButtonClicked(int btnIndex) => Choose(PublicMenu, btnIndex);
 
     public static void ShowChangeGroupPopup() => ShowMenu(DevTitle,
         string.Join('\n', TestGroup.All.Select(group => $"<b>{group.Name}:</b> {group.Value}")),
-        Buttons(s_groupMenu, Function.DevModeChangeGroupPopupButtonClicked), copyable: true, inPairs: true);
+        Buttons(GroupMenu, Function.DevModeChangeGroupPopupButtonClicked), copyable: true, inPairs: true);
 
-    public static void DevModeChangeGroupPopupButtonClicked(int btnIndex) => Choose(s_groupMenu, btnIndex);
+    public static void DevModeChangeGroupPopupButtonClicked(int btnIndex) => Choose(GroupMenu, btnIndex);
 
     /// <param name="groupOrSubToChange">Such as "huxGroupSub3". Any other text stands for the first group.</param>
     public static void ChangeGroup(string groupOrSubToChange)
@@ -98,7 +98,7 @@ public static partial class HUXUtilities
         int groupIndex = TestGroup.All.Index().FirstOrDefault(entry => entry.Item.Field == groupOrSubToChange).Index;
         var group = TestGroup.All[groupIndex];
         ShowMenu($"Change Group{group.Suffix}", $"<b>Current Group{group.Suffix}:</b> {group.Value}",
-            Buttons(GroupValues(group), s_groupFunctions[groupIndex]));
+            Buttons(GroupValues(group), GroupFunctions[groupIndex]));
     }
 
     public static void ChangeGroupPopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[0]), btnIndex);
@@ -112,15 +112,15 @@ public static partial class HUXUtilities
     public static void ChangeGroupSub4PopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[4]), btnIndex);
 
     public static void ChangeAdMode() =>
-        ShowMenu("Change Ad Mode", $"Current Ad Mode: {HUXDebug.ADS_MODE}", Buttons(s_adModeMenu, Function.ChangeAdModePopupButtonClicked));
+        ShowMenu("Change Ad Mode", $"Current Ad Mode: {HUXDebug.ADS_MODE}", Buttons(AdModeMenu, Function.ChangeAdModePopupButtonClicked));
 
-    public static void ChangeAdModePopupButtonClicked(int btnIndex) => Choose(s_adModeMenu, btnIndex);
+    public static void ChangeAdModePopupButtonClicked(int btnIndex) => Choose(AdModeMenu, btnIndex);
 
     public static void ChangeMediator() => ShowMenu(
         "Change Mediator", $"Current Mediator: {HUXAdHelper.Shared.Mediator}",
-        Buttons(s_mediatorMenu, Function.ChangeMediatorPopupButtonClicked));
+        Buttons(MediatorMenu, Function.ChangeMediatorPopupButtonClicked));
 
-    public static void ChangeMediatorPopupButtonClicked(int btnIndex) => Choose(s_mediatorMenu, btnIndex);
+    public static void ChangeMediatorPopupButtonClicked(int btnIndex) => Choose(MediatorMenu, btnIndex);
 
     public static void ShowConsentAndPrivacyInfo()
     {

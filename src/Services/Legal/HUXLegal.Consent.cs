@@ -3,7 +3,7 @@ namespace HUX.Helpers;
 // The consent form, and what its answer allows.
 public sealed partial class HUXLegal
 {
-    private static readonly (string Key, Func<string, object> Read)[] s_loggedConsentValues =
+    private static readonly (string Key, Func<string, object> Read)[] LoggedConsentValues =
     [
         .. Each("IABTCF_", SharedInt, "CmpSdkID", "CmpSdkVersion", "PolicyVersion", "gdprApplies"),
         .. Each("IABTCF_", SharedText, "PublisherCC"),
@@ -96,7 +96,7 @@ public sealed partial class HUXLegal
     {
         if (!HUXDebug.IsDevMode) return;
         HUXDebug.LogC($"Consent status: {Sdks.Consent.Status}");
-        foreach (var (key, read) in s_loggedConsentValues) HUXDebug.LogC($"{key}: {read(key)}");
+        foreach (var (key, read) in LoggedConsentValues) HUXDebug.LogC($"{key}: {read(key)}");
     }
 
     private static IEnumerable<(string, Func<string, object>)> Each(string prefix, Func<string, object> read, params string[] names) =>

@@ -10,7 +10,7 @@ public sealed partial class HUXLifecycle : IConversionListener
     private const string TimeLoggedKey = "Analytics_cAppsFlyerAttrDataTimeLogged";
     private const string Organic = "Organic";
 
-    private static readonly (string Parameter, string Entry)[] s_reportedEntries =
+    private static readonly (string Parameter, string Entry)[] ReportedEntries =
     [
         ("cAFMediaSource", "media_source"), ("cAFCampaign", "campaign"), ("cAFClickId", "clickid"), ("cAFSiteId", "af_siteid"),
         ("cAFSub1", "af_sub1"), ("cAFSub2", "af_sub2"), ("cAFSub3", "af_sub3"), ("cAFSub4", "af_sub4"), ("cAFSub5", "af_sub5"),
@@ -120,7 +120,7 @@ public sealed partial class HUXLifecycle : IConversionListener
     {
         if (HUXSave.LoadBool(DataSentKey, false)) return;
         EventParams parameters = [];
-        foreach (var (parameter, name) in s_reportedEntries) parameters[parameter] = HUXUtilities.LimitTo100Chars(entry(name));
+        foreach (var (parameter, name) in ReportedEntries) parameters[parameter] = HUXUtilities.LimitTo100Chars(entry(name));
         parameters["cAFIsFirstLaunch"] = firstLaunch;
         parameters["HUX_ID"] = Record.HuxId;
         Analytics.SendToBoth("cAFAttributionData", parameters);

@@ -7,10 +7,10 @@ public sealed partial class HUXLifecycle
 {
     private const long SessionGap = 30 * Minute;
 
-    private static readonly int[] s_daysActiveMilestones = [1, 2, 3, 5, 7, 14, 30, 60, 75, 90, 120, 180, 365, 730];
-    private static readonly int[] s_returnHours = [24, 48, 72, 168, 336, 720];
+    private static readonly int[] DaysActiveMilestones = [1, 2, 3, 5, 7, 14, 30, 60, 75, 90, 120, 180, 365, 730];
+    private static readonly int[] ReturnHours = [24, 48, 72, 168, 336, 720];
 
-    private static readonly HourWindow[] s_openWindows =
+    private static readonly HourWindow[] OpenWindows =
     [
         new("cOpenWithin24", null, 24), new("cOpenAfter24", 24, null), new("cOpenBetween24And48", 24, 48),
         new("cOpenBetween24And168", 24, 168), new("cOpenBetween72and96", 72, 96), new("cOpenBetween144And168", 144, 168),
@@ -39,7 +39,7 @@ public sealed partial class HUXLifecycle
         _trail.Leave(35);
 
         _trail.Step(36, CountDays);
-        if (s_daysActiveMilestones.Contains(Record.DaysActiveUTC)) Analytics.SendEventOnce($"cLTDaysActive{Record.DaysActiveUTC}");
+        if (DaysActiveMilestones.Contains(Record.DaysActiveUTC)) Analytics.SendEventOnce($"cLTDaysActive{Record.DaysActiveUTC}");
         _trail.Step(37, () => ReportReturn(now - Record.PreviousSeshStartTimestamp));
         FillMissingTimestamps(now);
         Record.PreviousSeshStartTimestamp = now;
@@ -59,13 +59,13 @@ public sealed partial class HUXLifecycle
     private void ReportReturn(long away)
     {
         if (Record.LTSeshCount <= 1) return;
-        foreach (int hours in s_returnHours.Where(hours => HourWindow.IsPast(away, hours))) Analytics.SendEvent($"cReturned{hours}");
+        foreach (int hours in ReturnHours.Where(hours => HourWindow.IsPast(away, hours))) Analytics.SendEvent($"cReturned{hours}");
     }
 
     private void ReportOpenWindows(long age)
     {
         if (Record.LTSeshCount <= 1) return;
-        foreach (var window in s_openWindows.Where(window => window.Holds(age))) Analytics.SendEventOnce(window.Event);
+        foreach (var window in OpenWindows.Where(window => window.Holds(age))) Analytics.SendEventOnce(window.Event);
         if (Record.LTSeshCount == 2 && HourWindow.IsPast(age, 168)) Analytics.SendEventOnce("cOpen2ndAfter168");
     }
 

@@ -5,12 +5,12 @@ public sealed partial class HUXLifecycle : IPerFrame
 {
     private const int AdRefreshSeconds = 1800;
 
-    private static readonly int[] s_versionUsageSeconds = [10, 20, 30, 60, 120, 300, 600];
+    private static readonly int[] VersionUsageSeconds = [10, 20, 30, 60, 120, 300, 600];
 
-    private static readonly (int Seconds, string Event)[] s_usageThresholds =
+    private static readonly (int Seconds, string Event)[] UsageThresholds =
         [.. new[] { 10, 20, 30, 60, 120, 300, 600, 1800, 3600, 36000 }.Select(seconds => (seconds, $"cUsage{seconds}Seconds"))];
 
-    private static readonly HourWindow[] s_intervalWindows =
+    private static readonly HourWindow[] IntervalWindows =
     [
         new("cUsageInterval10m", null, null), new("cUsageInterval10m24to48", 24, 48),
         new("cUsageInterval10m72to96", 72, 96), new("cUsageInterval10m168to192", 168, 192),
@@ -41,16 +41,16 @@ public sealed partial class HUXLifecycle : IPerFrame
     {
         if (seconds % 600 == 0)
         {
-            foreach (var window in s_intervalWindows)
+            foreach (var window in IntervalWindows)
                 if (window.Holds(Analytics.MillisSinceInstall)) Analytics.SendEvent(window.Event);
         }
-        foreach (var threshold in s_usageThresholds)
+        foreach (var threshold in UsageThresholds)
             if (seconds > threshold.Seconds) Analytics.SendEventOnce(threshold.Event);
     }
 
     private void ReportVersionUsage(long seconds)
     {
-        foreach (int mark in s_versionUsageSeconds)
+        foreach (int mark in VersionUsageSeconds)
             if (seconds == mark) Analytics.SendEventOncePerVC($"cFOVUsage{mark}Seconds");
     }
 

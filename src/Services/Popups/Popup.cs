@@ -53,13 +53,3 @@ public sealed class Popup
 
 /// <param name="Art">The names of pictures under <c>content/art</c>, shown side by side. A "+" lays one over another.</param>
 public sealed record Illustration(string[] Art, string Text);
-
-[JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    UseStringEnumConverter = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(Popup))]
-[JsonSerializable(typeof(Passcodes))]
-internal sealed partial class PopupJson : JsonSerializerContext;

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace HUX.Helpers;
 
 public sealed partial class HUXRateAndReview
@@ -24,6 +22,3 @@ public sealed partial class HUXRateAndReview
         public bool SystemRateRequestedInAnyVersion { get; set; }
     }
 }
-
-[JsonSerializable(typeof(HUXRateAndReview.PersistentData))]
-internal sealed partial class ReviewJson : JsonSerializerContext;

@@ -15,7 +15,7 @@ public static partial class HUXUtilities
 
     private const string Alphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
 
-    private static readonly Version s_version = Version.Parse(App.Version);
+    private static readonly Version Version = Version.Parse(App.Version);
 
     public static DateTime UNIX_EPOCH => DateTime.UnixEpoch;
 
@@ -39,7 +39,7 @@ public static partial class HUXUtilities
     public static string GetAppVersion() => App.Version;
 
     /// <summary>The version as one rising number: 1.2.3 is 10203.</summary>
-    public static int GetAppBuildOrVC() => s_version.Major * 10000 + s_version.Minor * 100 + s_version.Build;
+    public static int GetAppBuildOrVC() => Version.Major * 10000 + Version.Minor * 100 + Version.Build;
 
     public static string LimitToNChars(string val, int n) => val.Length <= n ? val : val[..n];
 

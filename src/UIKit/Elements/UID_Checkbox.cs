@@ -6,7 +6,7 @@ public sealed class UID_Checkbox() : UID_Switch<UIE_Checkbox>(100, BoxSize)
     private const float BoxSize = 68;
 
     private readonly SpriteRenderer _checkboxImage = KitLook.Picture(size: new Vector2(BoxSize));
-    private readonly UIKitPuffer _pressPuffer = new(KitLook.Pulse);
+    private readonly UIKitPuffer _pressPuffer = new(PuffStyle.Pulse);
 
     public void SetCheckboxValue(bool val)
     {

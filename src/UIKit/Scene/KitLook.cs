@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace DV.UIKit;
 
 /// <summary>The lettering, shapes and motions that the kit's rows share. Measures are popup units.</summary>
@@ -23,9 +21,7 @@ internal static class KitLook
 
     public static PuffStyle Reveal { get; } = new() { InDuration = 0.32f };
 
-    public static PuffStyle Pulse { get; } = Swell(1.25f, 0.08f, 0.18f);
-
-    public static PuffStyle Entrance { get; } = Swell(1.04f, 0.18f, 0.12f);
+    public static PuffStyle Entrance { get; } = PuffStyle.Pulse with { PuffScale = 1.04f, InDuration = 0.18f, OutDuration = 0.12f };
 
     /// <summary>The flat field that a row lies in.</summary>
     public static Sprite Well => Shapes.RoundedRect(0.3f);
@@ -62,27 +58,12 @@ internal static class KitLook
     private static TextLook Outlined(float size) =>
         new(size, FontWeight.Black) { OutlineWidth = 0.12f, OutlineColor = Ink, Drop = 0.06f };
 
-    private static PuffStyle Swell(float scale, float inDuration, float outDuration) => new()
-    {
-        DefaultScale = 1,
-        PuffScale = scale,
-        InCurve = Curve.EaseOut,
-        InDuration = inDuration,
-        OutCurve = Curve.EaseInOut,
-        OutDuration = outDuration,
-    };
-
     private static Sprite Panel(DVColor color, float radius, float drop)
     {
         var white = Shapes.Panel(radius / Unit, Outline / Unit, drop / Unit, Ink);
-        return new Sprite($"{color} {white}", white.Bounds, canvas =>
+        return new Sprite($"{color} {white}", white.Bounds, canvas => white.Paint(canvas, DVPaletteManager.GetColor(color)))
         {
-            using var tint = SKColorFilter.CreateBlendMode(DVPaletteManager.GetColor(color).ToSkia(), SKBlendMode.Modulate);
-            using var paint = new SKPaint { ColorFilter = tint };
-            canvas.SaveLayer(paint);
-            white.Paint(canvas);
-            canvas.Restore();
-        })
-        { Border = white.Border };
+            Border = white.Border,
+        };
     }
 }

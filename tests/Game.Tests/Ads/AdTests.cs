@@ -31,10 +31,5 @@ public abstract class AdTests
     protected static List<JsonNode> Sent(TestGame game, string name, string service = LocalAttribution.Service) =>
         [.. game.Events(service).Where(line => (string?)line["name"] == name).Select(line => line["parameters"]!)];
 
-    protected static void LeaveFor(TestGame game, double seconds)
-    {
-        game.SetFocus(false);
-        game.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        game.SetFocus(true);
-    }
+    protected static void LeaveFor(TestGame game, double seconds) => game.ComeBackAfter(TimeSpan.FromSeconds(seconds));
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Vantoria.Engine;
@@ -41,12 +40,3 @@ public sealed record SoundRecipe(
         return Layers.Any(layer => layer.From <= 0) ? null : ("layers", "the first variant has none");
     }
 }
-
-[JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    ReadCommentHandling = JsonCommentHandling.Skip,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(SoundRecipe))]
-internal sealed partial class SoundJson : JsonSerializerContext;

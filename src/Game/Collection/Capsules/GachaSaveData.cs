@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Vantoria.Game;
 
 public enum GachaState
@@ -16,7 +14,3 @@ public enum GachaState
 /// <summary>How far an opening has come.</summary>
 /// <param name="TileDataIndex">A collection index; for the event's machine, a position in the event's own set.</param>
 public readonly record struct GachaSaveData(GachaState State, GachaMachineRarity CurrentMachineRarity, int TileDataIndex);
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(GachaSaveData))]
-internal sealed partial class CapsuleJson : JsonSerializerContext;

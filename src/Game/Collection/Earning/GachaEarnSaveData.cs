@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Vantoria.Game;
 
 /// <summary>What the earn meter counts: won puzzles, or the experience that they give.</summary>
@@ -11,7 +9,3 @@ public enum EarnMethods { Puzzles, Matches }
 /// <param name="Value">Progress within the cycle of three stars.</param>
 public readonly record struct GachaEarnSaveData(
     bool ShouldClaim, GachaMachineRarity MachineRarity, int MachineNo, EarnMethods EarnMethod, int Value);
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(GachaEarnSaveData))]
-internal sealed partial class EarningJson : JsonSerializerContext;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Vantoria.Game;
 
@@ -58,9 +57,3 @@ internal sealed record TimeHosts(string WorldTime, string Google, string Bing, s
 internal sealed record WorldTimeResponse(string? Datetime);
 
 internal sealed record JsonTestResponse(string? Date, string? Time);
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(TimeHosts))]
-[JsonSerializable(typeof(WorldTimeResponse))]
-[JsonSerializable(typeof(JsonTestResponse))]
-internal sealed partial class TimeJson : JsonSerializerContext;

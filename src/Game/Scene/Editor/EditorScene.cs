@@ -2,7 +2,6 @@ using DV.UIKit;
 using HUX.EngineHelpers.AspectRatio;
 using HUX.EngineHelpers.Sound;
 using HUX.Saving;
-using SkiaSharp;
 using static Vantoria.Game.GridExtensions;
 using static Vantoria.Game.Ui;
 
@@ -121,15 +120,8 @@ public static class EditorScene
     private static Sprite Gem(int position, Palette theme) => new($"editor gem {position}", Vector2.One, canvas =>
     {
         var icon = TileSets.Main.AllData[position].TileIcon;
-        (Sprite? Layer, Color Tint)[] layers =
-            [(icon.Outline, Ink), (icon.FillFlat, theme.GetColor(TileColor.AtPosition(position))), (icon.Accent, Color.White)];
-        foreach (var (layer, tint) in layers)
-        {
-            using var filter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
-            using var paint = new SKPaint { ColorFilter = filter };
-            int saved = canvas.SaveLayer(paint);
-            layer?.Paint(canvas);
-            canvas.RestoreToCount(saved);
-        }
+        icon.Outline?.Paint(canvas, Ink);
+        icon.FillFlat?.Paint(canvas, theme.GetColor(TileColor.AtPosition(position)));
+        icon.Accent?.Paint(canvas, Color.White);
     });
 }

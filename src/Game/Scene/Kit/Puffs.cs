@@ -24,15 +24,7 @@ public static class Puffs
     };
 
     /// <summary>Something that stays swells for a moment.</summary>
-    public static PuffStyle Pulse { get; } = new()
-    {
-        DefaultScale = 1,
-        PuffScale = 1.25f,
-        InCurve = Curve.EaseOut,
-        InDuration = 0.08f,
-        OutCurve = Curve.EaseInOut,
-        OutDuration = 0.18f,
-    };
+    public static PuffStyle Pulse => PuffStyle.Pulse;
 
     /// <summary>The other way round: puffing in takes the thing away, and puffing out brings it back.</summary>
     public static PuffStyle Hider { get; } = new()

@@ -1,3 +1,5 @@
+using HUX.Popups;
+
 namespace Vantoria.Game;
 
 public static partial class Ui
@@ -15,7 +17,7 @@ public static partial class Ui
     public static Node Button(string text, PaletteColor color, Vector2 size, GameButton button, out TextRenderer label) =>
         Pressable(text, size, button,
             ButtonBody(color, size, Math.Min(0.5f, size.Y * 0.38f)),
-            Gloss(size.X, size.Y),
+            CanvasUi.Gloss(size),
             Label(text, TextStyles.Button.Sized(Math.Min(0.6f, size.Y * 0.42f)), out label, size.X - 0.7f).At(0, DropEdge / 2));
 
     /// <summary>A button too low for a gloss, with its text close to its edges.</summary>
@@ -34,8 +36,4 @@ public static partial class Ui
 
     private static Node ButtonBody(PaletteColor color, Vector2 size, float radius) =>
         Themed("Body", new SpriteRenderer(CardSprite(radius)) { Size = size }, color);
-
-    private static Node Gloss(float width, float height) =>
-        new Node("Gloss", new SpriteRenderer(Shapes.RoundedRect(0.06f)) { Size = new(width - 0.9f, 0.12f), Color = Color.White.WithAlpha(0.35f) })
-            .At(0, height / 2 - 0.22f);
 }

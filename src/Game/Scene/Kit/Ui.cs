@@ -31,6 +31,14 @@ public static partial class Ui
     public static Node Overlay(string name, out Mover mover, params IEnumerable<ISceneElement> elements) =>
         new Node(name, mover = new Mover { Duration = 0.45f, Curve = Slide }) { LocalPosition = MenuManager.Offstage }.With(elements).Sorted(Layers.Panels);
 
+    /// <summary>Dims everything behind it, once it is faded in.</summary>
+    public static Node Dimmer(out SpriteFader fader)
+    {
+        var backdrop = new Backdrop { Color = Shade.WithAlpha(0) };
+        fader = new SpriteFader { Target = backdrop, RevealColor = Shade, HiddenColor = backdrop.Color };
+        return new Node("Shade", backdrop, fader);
+    }
+
     /// <summary>A flat, slightly darker field within a card.</summary>
     public static Node Well(string name, Vector2 size, params IEnumerable<ISceneElement> elements) =>
         Themed(name, new SpriteRenderer(Shapes.RoundedRect(0.35f)) { Size = size }, PaletteSettingsUIColor.Button).With(elements);
@@ -38,9 +46,10 @@ public static partial class Ui
     /// <summary>A title on a ribbon, to lie across a card's top edge.</summary>
     public static Node Banner(string text, PaletteColor color, float width, out TextRenderer title)
     {
+        var size = new Vector2(width, CanvasUi.RibbonHeight);
         return new Node("Banner", Tail(-1), Tail(1),
-            Themed("Face", new SpriteRenderer(CardSprite(0.45f)) { Size = new(width, 1.55f) }, color),
-            Gloss(width, 1.55f),
+            Themed("Face", new SpriteRenderer(CardSprite(0.45f)) { Size = size }, color),
+            CanvasUi.Gloss(size),
             Label(text, TextStyles.Title, out title, width - 0.7f).At(0, DropEdge / 2));
 
         Node Tail(int side)

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using HUX.Saving;
 
 namespace Vantoria.Game;
@@ -25,7 +24,3 @@ public sealed partial class MenuManager
 
     public readonly record struct MenuSaveData(bool InMenu, bool InGameWin, bool InGameLose, int MenuScreenEnum);
 }
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(MenuManager.MenuSaveData))]
-internal sealed partial class MenuJson : JsonSerializerContext;

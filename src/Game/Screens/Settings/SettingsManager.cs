@@ -103,8 +103,3 @@ public sealed class SettingsManager : Component
         setting.IsOn = !setting.IsOn;
     }
 }
-
-/// <summary>What goes with one theme button.</summary>
-/// <param name="GradientMaterial">The backdrop's gradient; without one the camera's plain colour shows.</param>
-/// <param name="ActiveObjects">Shown while this theme is chosen.</param>
-public readonly record struct PaletteItems(Material? GradientMaterial, IReadOnlyList<Node> ActiveObjects, SettingsToggle EnabledCheckmark);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace HUX.Helpers;
 
@@ -19,8 +18,3 @@ internal static class AdEvents
     public static string ToJson(IReadOnlyDictionary<string, object?> parameters) =>
         JsonSerializer.Serialize(HUXAnalytics.DictToAFParamDict(parameters), AdsJson.Default.Texts!);
 }
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, RespectNullableAnnotations = true)]
-[JsonSerializable(typeof(HUXAdalytics.PersistentData))]
-[JsonSerializable(typeof(Dictionary<string, string>), TypeInfoPropertyName = "Texts")]
-internal sealed partial class AdsJson : JsonSerializerContext;

@@ -3,9 +3,9 @@ namespace HUX.Helpers;
 // The revenue of each impression, and the events that go with it.
 public sealed partial class HUXAdalytics
 {
-    private static readonly int[] s_milestoneCents = [1, 5, 10, 50, 100, 200, 500, 1000, 2000];
+    private static readonly int[] MilestoneCents = [1, 5, 10, 50, 100, 200, 500, 1000, 2000];
 
-    private static readonly IReadOnlyDictionary<string, string> s_nonImpressionEvents = new Dictionary<string, string>
+    private static readonly IReadOnlyDictionary<string, string> NonImpressionEvents = new Dictionary<string, string>
     {
         ["req"] = "cAdalytics2Req",
         ["load"] = "cAdalytics2Load",
@@ -23,7 +23,7 @@ public sealed partial class HUXAdalytics
         if (revenue > 0)
         {
             Data.LTImpLevRev += revenue;
-            foreach (int cents in s_milestoneCents)
+            foreach (int cents in MilestoneCents)
                 if (Data.LTImpLevRev >= cents / 100m) Analytics.SendEventOnce($"cLTILRD{cents:0000}c");
         }
         if (!Bridge.SEND_ADALYTICS2) return;
@@ -47,7 +47,7 @@ public sealed partial class HUXAdalytics
     public void Adalytics2NonImpEvent(string adEvent, string? adId)
     {
         if (!Bridge.SEND_ADALYTICS2 || (Data.SendAllAdalytics2Events != true && adEvent != "click")) return;
-        if (!s_nonImpressionEvents.TryGetValue(adEvent, out string? name))
+        if (!NonImpressionEvents.TryGetValue(adEvent, out string? name))
         {
             HUXDebug.LogC("ERROR EXCEPTION: Attempting to log an unknown event to ad analytics 2.0. Fix this!");
             return;

@@ -3,7 +3,7 @@ namespace HUX.Helpers;
 // Snapshots of a unit's state, which only a sample of installs sends, and only to the attribution service.
 public sealed partial class HUXAdalytics
 {
-    private static readonly (string Event, string Session, string Lifetime)[] s_unitCounters =
+    private static readonly (string Event, string Session, string Lifetime)[] UnitCounters =
         [("cAdShouldShow", "cSeshAdShouldShow", "cLTAdShouldShow"), ("cAdDidShow", "cSeshAdDidShow", "cLTAdDidShow")];
 
     private static HUXAdHelper Ads => HUXAdHelper.Shared;
@@ -11,7 +11,7 @@ public sealed partial class HUXAdalytics
     public void HandleStartOfSession()
     {
         foreach (string unit in Ads.AdPlacementStates.Keys.Where(Data.AdPlacementStateData.ContainsKey))
-            foreach (var counter in s_unitCounters) Data.AdPlacementStateData.Group(unit)[counter.Session] = 0;
+            foreach (var counter in UnitCounters) Data.AdPlacementStateData.Group(unit)[counter.Session] = 0;
     }
 
     public void SendAdStateEvent(string eventName, string placementId)
@@ -24,7 +24,7 @@ public sealed partial class HUXAdalytics
         state.Describe(parameters);
 
         var counts = Data.AdPlacementStateData.Group(placementId);
-        foreach (var (countedEvent, session, lifetime) in s_unitCounters)
+        foreach (var (countedEvent, session, lifetime) in UnitCounters)
         {
             int step = countedEvent == eventName ? 1 : 0;
             parameters[session] = counts[session] = counts.GetValueOrDefault(session) + step;

@@ -6,10 +6,10 @@ namespace HUX.Helpers;
 /// <summary>Turns what happens to ads into counters, revenue sums and events.</summary>
 public sealed partial class HUXAdalytics() : PersistentService<HUXAdalytics.PersistentData>(AdsJson.Default.PersistentData)
 {
-    private static readonly string[] s_countedEvents = ["req", "load", "fail", "imp", "click", "rew"];
+    private static readonly string[] CountedEvents = ["req", "load", "fail", "imp", "click", "rew"];
 
     /// <summary>The counted types, and what event names call them.</summary>
-    private static readonly IReadOnlyDictionary<string, string> s_countedTypes = new Dictionary<string, string>
+    private static readonly IReadOnlyDictionary<string, string> CountedTypes = new Dictionary<string, string>
     {
         ["full"] = "Interstitial",
         ["rewarded"] = "Rewarded",
@@ -27,8 +27,8 @@ public sealed partial class HUXAdalytics() : PersistentService<HUXAdalytics.Pers
 
     public void LogGeneralAdDataEvent(string adEvent, string adType)
     {
-        bool isKnownEvent = s_countedEvents.Contains(adEvent);
-        if (!isKnownEvent || !s_countedTypes.TryGetValue(adType, out string? typeName))
+        bool isKnownEvent = CountedEvents.Contains(adEvent);
+        if (!isKnownEvent || !CountedTypes.TryGetValue(adType, out string? typeName))
         {
             string unknown = isKnownEvent ? "ad type" : "event";
             HUXDebug.LogC($"ERROR EXCEPTION: Attempting to log an unknown {unknown} to ad analytics. Fix this!");

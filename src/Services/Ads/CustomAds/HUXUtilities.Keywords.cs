@@ -6,7 +6,7 @@ namespace HUX.Helpers;
 // The facts about this install that custom ads are targeted by.
 public static partial class HUXUtilities
 {
-    private static readonly int[] s_keywordDays = [0, 1, 7, 30];
+    private static readonly int[] KeywordDays = [0, 1, 7, 30];
 
     public static List<string> GetKeywords()
     {
@@ -27,8 +27,8 @@ public static partial class HUXUtilities
             Keyword("isOrg", mediaSource == "Organic"),
             .. groups.Select(group => $"{group.Name}:{group.Value}"),
             .. groups.Select(group => Keyword($"{group.Name}GT5", group.Value > 5)),
-            .. s_keywordDays.Select(days => Keyword($"cDsiGT{days}", analytics.DaysSinceInstall > days)),
-            .. s_keywordDays.Select(days => Keyword($"cDaGT{days}", analytics.Data.DaysActive > days)),
+            .. KeywordDays.Select(days => Keyword($"cDsiGT{days}", analytics.DaysSinceInstall > days)),
+            .. KeywordDays.Select(days => Keyword($"cDaGT{days}", analytics.Data.DaysActive > days)),
             $"HUXSDKVersion:{SdkVersion}",
             $"cFill3First:{HUXAdFillHelper.GetCFillFirst3()}",
             $"cFill3Last:{HUXAdFillHelper.GetCFillLast3()}",

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using HUX.Saving;
 
 namespace HUX.Helpers.AdFillTracking;
@@ -26,7 +25,3 @@ public sealed class PersistentAdFillData(string saveKey)
         set => HUXSave.SaveJsonObject(SaveKey, value, AdFillJson.Default.AdFillData);
     }
 }
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, RespectNullableAnnotations = true)]
-[JsonSerializable(typeof(AdFillData))]
-internal sealed partial class AdFillJson : JsonSerializerContext;

@@ -8,13 +8,14 @@ namespace HUX.Popups;
 /// </summary>
 public static class CanvasUi
 {
-    public const float Outline = 0.075f, DropEdge = 0.12f;
+    public const float Outline = 0.075f, DropEdge = 0.12f, RibbonHeight = 1.55f;
 
     public static Color Ink => Color.Hex(0x2d2440);
     public static Color Paper => Color.Hex(0xfffaf0);
     public static Color Sand => Color.Hex(0xeee4d0);
     public static Color Slate => Color.Hex(0x8d85a8);
     public static Color Red => Color.Hex(0xf0505f);
+    public static Color Orange => Color.Hex(0xff9f2e);
     public static Color Yellow => Color.Hex(0xf9d838);
     public static Color Green => Color.Hex(0x4fc46a);
     public static Color Blue => Color.Hex(0x3f8cf2);
@@ -59,7 +60,7 @@ public static class CanvasUi
     /// <summary>A title on a ribbon, to lie across a card's top edge.</summary>
     public static Node Ribbon(Color color, float width, TextRenderer title)
     {
-        var size = new Vector2(width, 1.55f);
+        var size = new Vector2(width, RibbonHeight);
         return new Node("Ribbon", RibbonTail(-1, width, color), RibbonTail(1, width, color),
             new Node("Face", Panel(size, color, 0.45f)), Gloss(size), Label(title));
     }
@@ -90,6 +91,10 @@ public static class CanvasUi
             new UIButton { Size = body.Size, Graphic = body, Face = face, Click = SoundManager.PlayButtonSound + click });
     }
 
+    /// <summary>The highlight along the top of a face of this size.</summary>
+    public static Node Gloss(Vector2 size) =>
+        new Node("Gloss", Flat(new(size.X - 0.9f, 0.12f), Color.White.WithAlpha(0.35f), 0.06f)).At(0, size.Y / 2 - 0.22f);
+
     /// <summary>Runs from 0 to 1 in real time, which goes on while the game stands still.</summary>
     public static IEnumerator<Wait> Animate(float seconds, Action<float> apply)
     {
@@ -102,7 +107,4 @@ public static class CanvasUi
     }
 
     private static Node Label(TextRenderer text) => new Node("Label", text).At(0, DropEdge / 2);
-
-    private static Node Gloss(Vector2 size) =>
-        new Node("Gloss", Flat(new(size.X - 0.9f, 0.12f), Color.White.WithAlpha(0.35f), 0.06f)).At(0, size.Y / 2 - 0.22f);
 }
