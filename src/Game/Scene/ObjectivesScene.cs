@@ -7,8 +7,8 @@ public static class ObjectivesScene
 {
     // Among others the count stands under its icon; alone, the two stand side by side and fill the row.
     private static readonly SlotLayout
-        Shared = new(Icon: new(0, 0.15f), IconSize: 0.46f, Count: new(0, -0.25f), CountScale: 1, Area: new(ObjectiveDisplay.Spacing - 0.02f, 0.85f)),
-        Alone = new(Icon: new(-0.36f, 0), IconSize: 0.64f, Count: new(0.38f, 0), CountScale: 1.65f, Area: new(1.6f, 0.85f));
+        Shared = new(Icon: new(0, 0.15f), IconSize: 0.41f, Count: new(0, -0.25f), CountScale: 1, Area: new(ObjectiveDisplay.Spacing - 0.02f, 0.85f)),
+        Alone = new(Icon: new(-0.39f, 0), IconSize: 0.57f, Count: new(0.38f, 0), CountScale: 1.65f, Area: new(1.6f, 0.85f));
 
     private static ObjectiveDisplay.ObjectiveDisplayData[] Kinds =>
     [
@@ -41,10 +41,13 @@ public static class ObjectivesScene
         var node = new Node(kind.Title, new Mover().Keep(out var mover),
             Pressable(kind.Title, Shared.Area, button,
                 new Node("Icon",
-                    new SpriteRenderer(kind.Icon).Keep(out var icon),
-                    new SpriteRenderer { Color = Ui.Ink }.Keep(out var outline),
-                    new SpriteRenderer().Keep(out var fill),
-                    new SpriteRenderer().Keep(out var accent)),
+                    // A dark theme's cards would swallow the ink outline.
+                    Themed("Cell", new SpriteRenderer(Shapes.RoundedRect(0.24f)) { Size = new(1.22f) }, PaletteColor.NeutralGray),
+                    new Node("Picture",
+                        new SpriteRenderer(kind.Icon).Keep(out var icon),
+                        new SpriteRenderer { Color = Ui.Ink }.Keep(out var outline),
+                        new SpriteRenderer().Keep(out var fill),
+                        new SpriteRenderer().Keep(out var accent))).Keep(out var cell),
                 new Node("Count",
                     Label("", TextStyles.Number.Sized(0.26f), out var count, ObjectiveDisplay.Spacing - 0.05f),
                     new Node("Done", Picture("ui/check-badge", 0.3f)).Puffing(Puffs.Pop, out var check)).Keep(out var tally))
@@ -60,7 +63,7 @@ public static class ObjectivesScene
             Mover = mover,
             RevealPuffer = reveal,
             Button = button,
-            Arrange = isAlone => (isAlone ? Alone : Shared).Apply(icon.Node, tally, button.Node.Get<BoxCollider>()!),
+            Arrange = isAlone => (isAlone ? Alone : Shared).Apply(cell, tally, button.Node.Get<BoxCollider>()!),
         });
         button.PressButton += slot.PressButton;
         return slot;
