@@ -69,7 +69,7 @@ public static class CanvasUi
     public static Node RibbonTail(int side, float ribbonWidth, Color color) =>
         new("Tail", new SpriteRenderer(Art.Get("ui/ribbon-tail")) { Color = color, Material = new(new Color(0.86f, 0.84f, 0.9f)) })
         {
-            LocalPosition = new Vector2(side * (ribbonWidth / 2 + 0.05f), -0.3f),
+            LocalPosition = new Vector2(side * (ribbonWidth / 2 + 0.05f), -0.42f),
             LocalScale = new Vector2(-side * 1.6f, 1.6f),
         };
 
