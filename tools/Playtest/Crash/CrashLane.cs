@@ -27,8 +27,8 @@ internal sealed class CrashLane(int seed)
     {
         for (int kill = 0; kill < kills; kill++)
         {
-            // From a twentieth of a millisecond, which is within a frame, to half a second, which is several screens on.
-            var delay = TimeSpan.FromMilliseconds(0.05 * Math.Pow(10_000, _rng.Value()));
+            // From a twentieth of a millisecond, which is within a commit, to a fifth of a second, which is screens later.
+            var delay = TimeSpan.FromMilliseconds(0.05 * Math.Pow(4000, _rng.Value()));
             PlayAndKill(_rng.Pick(Enum.GetValues<Moment>()), delay);
             Kills[(int)_moment]++;
             onKill(Progress);
@@ -45,7 +45,9 @@ internal sealed class CrashLane(int seed)
         using var watchdog = new Timer(_ => victim.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var killer = new Thread(() =>
         {
-            for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;) Thread.Sleep((delay - watch.Elapsed) / 2);
+            LetGoOn(victim);
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
+                if (delay - watch.Elapsed > TimeSpan.FromMilliseconds(5)) Thread.Sleep(1);
             victim.Kill();
         });
 
@@ -55,8 +57,13 @@ internal sealed class CrashLane(int seed)
             while (Hear(victim) is { } testimony)
             {
                 if (testimony.Saved is { } saved) Accept(saved);
-                _moment = testimony.Begins ?? _moment;
-                if (isDoomed || testimony.Begins != target) continue;
+                if (testimony.Begins is not { } moment) continue;
+                _moment = moment;
+                if (isDoomed || moment != target)
+                {
+                    LetGoOn(victim);
+                    continue;
+                }
                 isDoomed = true;
                 killer.Start();
             }
@@ -77,6 +84,18 @@ internal sealed class CrashLane(int seed)
     {
         saved.MustFollow(Progress);
         Progress = saved;
+    }
+
+    private static void LetGoOn(Process victim)
+    {
+        try
+        {
+            victim.StandardInput.BaseStream.WriteByte((byte)'\n');
+        }
+        catch (IOException)
+        {
+            // It has been killed since it asked.
+        }
     }
 
     private static Testimony? Hear(Process victim)

@@ -28,10 +28,7 @@ internal static class Victim
 
     private static void Play(string folder, Rng rng)
     {
-        // The input ends when the killer does, and nobody else would stop this game.
-        Task.Run(() => Environment.Exit(Console.In.ReadToEnd().Length));
-
-        Tell(new(Moment.Launch));
+        Begin(Moment.Launch);
         using var data = DataFolder.Open(folder);
         var store = data.Store;
         void TellSaved() => Tell(new(Saved: SavedProgress.Of(store)));
@@ -45,21 +42,33 @@ internal static class Victim
 
     private static void PlayLevel(TestGame game, Rng rng)
     {
-        Tell(new(Moment.Play));
+        Begin(Moment.Play);
         for (int moves = rng.Range(0, 3); moves > 0 && game.AwaitsMove; moves--) game.PlayHint();
         if (!game.AwaitsMove) return;
 
         game.StartWinningMove();
-        game.RunUntil(() => game.Objectives.ObjectivesComplete);
-        Tell(new(Moment.Win));
+        TestGame.Meter.StartRoutine(BeginBeforeCommit(Moment.Win, () => MenuManager.InGameWin));
         game.RunUntil(() => MenuManager.InGameWin);
         game.DismissPopups();
         if (!TestGame.Meter.Data.ShouldClaim) return;
 
-        game.RunUntil(() => TestGame.FindButton("Next Level") is not null);
-        Tell(new(Moment.Claim));
-        game.Press("Next Level", settle: 0);
-        Tell(new(Moment.Opening));
+        TestGame.Meter.StartRoutine(BeginBeforeCommit(Moment.Claim, () => GachaOpenManager.InGachaOpen));
+        game.Press("Next Level");
+        Begin(Moment.Opening);
+    }
+
+    // The youngest routine is the last thing to run in a frame, so a prompt kill falls into that frame's transaction.
+    private static IEnumerator<Wait> BeginBeforeCommit(Moment moment, Func<bool> hasHappened)
+    {
+        while (!hasHappened()) yield return Wait.Frame;
+        Begin(moment);
+    }
+
+    /// <summary>Waits for the killer's go-ahead, from which it times its blow. Without a killer nobody would stop this game.</summary>
+    private static void Begin(Moment moment)
+    {
+        Tell(new(moment));
+        if (Console.ReadLine() is null) Environment.Exit(1);
     }
 
     private static void Tell(Testimony testimony) => Console.WriteLine(JsonSerializer.Serialize(testimony));
