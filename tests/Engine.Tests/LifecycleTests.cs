@@ -58,7 +58,8 @@ public class LifecycleTests
     [Fact]
     public void A_destroyed_component_is_called_no_more_and_the_next_of_its_type_is_found()
     {
-        using var host = HeadlessHost.With(new Node("A", Probe("a")).Keep(out var doomed), new Node("B", Probe("b").Keep(out var heir)));
+        using var host =
+            HeadlessHost.With(new Node("A", Probe("a")).Keep(out var doomed), new Node("B", Probe("b").Keep(out var heir)));
         Calls();
 
         doomed.Destroy();

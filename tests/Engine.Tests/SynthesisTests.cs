@@ -49,7 +49,8 @@ public class SynthesisTests
     }
 
     private static SoundRecipe Parse(string layer, int shift = 0) =>
-        SoundRecipe.Parse("sounds/test.json", $$"""{ "group": "board", "volume": 1, "variants": [{{shift}}], "layers": [{{layer}}] }""");
+        SoundRecipe.Parse("sounds/test.json",
+            $$"""{ "group": "board", "volume": 1, "variants": [{{shift}}], "layers": [{{layer}}] }""");
 
     private static float[] AssertClean(AudioClip clip)
     {

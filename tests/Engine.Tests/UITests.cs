@@ -10,7 +10,8 @@ public class UITests
         List<string> clicks = [];
         Node Button(string name) => new(name, new UIButton { Size = new Vector2(100), Click = () => clicks.Add(name) });
         using var host = HeadlessHost.With(
-            Canvas(new Node("Shade", new PointerTarget { CoversWindow = true }), Button("dialog").At(0, 200)).Sorted(2).Keep(out var dialog),
+            Canvas(new Node("Shade", new PointerTarget { CoversWindow = true }), Button("dialog").At(0, 200))
+                .Sorted(2).Keep(out var dialog),
             Canvas(Button("under").Sorted(0), Button("over")).Sorted(1));
 
         host.Click(Middle);

@@ -20,7 +20,11 @@ public sealed class AspectRatioTests
     [Fact]
     public void A_safe_area_aligner_clears_the_inset_and_the_banner_and_counts_x_from_the_left_edge()
     {
-        var node = new Node("Bar", new AspectRatioSafeAreaAligner { AddBannerHeight = true, Alignment = new(new(0.5f, 0), new(1, 0)) });
+        var node = new Node("Bar", new AspectRatioSafeAreaAligner
+        {
+            AddBannerHeight = true,
+            Alignment = new(new(0.5f, 0), new(1, 0)),
+        });
         using var host = Layout(new(1000, 1000), node);
 
         Screen.BottomInset = 100;
@@ -36,9 +40,15 @@ public sealed class AspectRatioTests
     [InlineData(8, 1, true, 1, 0, 1.25f)]
     [InlineData(8, 7, false, 0.35f, 0, 0.5f)]
     [InlineData(20, 1, false, 1, 0.9f, 0.9f)]
-    public void Content_is_fitted_to_its_share_of_the_viewport(float width, float height, bool expand, float maxY, float min, float scale)
+    public void Content_is_fitted_to_its_share_of_the_viewport(
+        float width, float height, bool expand, float maxY, float min, float scale)
     {
-        var node = new Node("Board", new AspectRatioBoardFitter(new(width, height)) { AllowExpansion = expand, MaxYViewport = maxY, MinScale = min });
+        var node = new Node("Board", new AspectRatioBoardFitter(new(width, height))
+        {
+            AllowExpansion = expand,
+            MaxYViewport = maxY,
+            MinScale = min,
+        });
         using var host = Layout(new(1000, 1000), node);
 
         Assert.Equal(scale, node.Scale, 0.001f);

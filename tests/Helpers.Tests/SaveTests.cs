@@ -15,7 +15,8 @@ public partial class SaveTests
     {
         var plugin = new FakePlugin();
         using var host = android ? plugin.Host() : HeadlessHost.With();
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         static object Load() => (
             HUXSave.LoadBool("b", true), HUXSave.LoadInt("i", 1), HUXSave.LoadLong("l", 2), HUXSave.LoadFloat("f", 3),
             HUXSave.LoadDouble("d", 4), HUXSave.LoadDecimal("m", 5), HUXSave.LoadString("d", "none"));
@@ -57,7 +58,8 @@ public partial class SaveTests
             HUXSave.SaveString("score", stored);
             Assert.Equal(new Score(5), Load());
         }
-        Assert.Equal(("earlier damage", text), (HUXSave.LoadString("score-Unreadable"), HUXSave.LoadString("score-Unreadable2", "none")));
+        Assert.Equal(("earlier damage", text),
+            (HUXSave.LoadString("score-Unreadable"), HUXSave.LoadString("score-Unreadable2", "none")));
         Assert.Equal(3, host.Preferences.Values.Count);
         Assert.Contains(host.LogEntries, entry => entry.Level == LogLevel.Error);
         Assert.Throws<JsonException>(() => HUXSave.LoadJsonObject("score-Unreadable", null, Json.Default.Score));

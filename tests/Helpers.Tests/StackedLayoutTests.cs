@@ -11,7 +11,12 @@ public class StackedLayoutTests
     {
         var low = new QuarterOfTheRest { Settings = new(priority: 0) };
         var high = new ARUIComp_XFlusher { Settings = new(priority: 1), XPadding = 0.1f, BaseEngineUnitScale = new(5, 1 / 1.8f) };
-        var stack = new AspectRatioUICreator { Hierarchy = [low.Settings, high.Settings], FactorSafeArea = true, SetPositionsFromBottom = fromBottom };
+        var stack = new AspectRatioUICreator
+        {
+            Hierarchy = [low.Settings, high.Settings],
+            FactorSafeArea = true,
+            SetPositionsFromBottom = fromBottom,
+        };
         using var host = HeadlessHost.With(new Node("Low", low), new Node("High", high), stack);
         (host.WindowSize, Screen.BottomInset) = (new Vector2(1000), 100);
         stack.UpdateAspectRatio(isTablet: false);

@@ -11,7 +11,7 @@ public sealed class AdFillTests
     [InlineData("1111100000", 2)]
     [InlineData("0000000000" + "0000000000" + "0000000000", 1)]
     [InlineData("1111111111" + "1111111111" + "1111111111", 5)]
-    public void TheFloorStepsEveryTenthGameTowardsTheFill(string adsPerGame, int floor)
+    public void The_floor_steps_every_tenth_game_towards_the_fill(string adsPerGame, int floor)
     {
         using var host = HeadlessHost.With();
         Play(adsPerGame);
@@ -19,7 +19,7 @@ public sealed class AdFillTests
     }
 
     [Fact]
-    public void TheFirstTwentyGamesAreFixedWhileTheLatestSlide()
+    public void The_first_twenty_games_are_fixed_while_the_latest_slide()
     {
         using var host = HeadlessHost.With();
         OnAdFill();
@@ -34,7 +34,7 @@ public sealed class AdFillTests
     [Theory]
     [InlineData("[")]
     [InlineData("""{"currentFillCountsPerGameStarted":null}""")]
-    public void AnUnusableRecordStartsAfresh(string record)
+    public void An_unusable_record_starts_afresh(string record)
     {
         using var host = HeadlessHost.With();
         host.Preferences.SetString("AdFillData", record);

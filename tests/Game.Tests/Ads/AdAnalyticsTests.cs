@@ -8,7 +8,7 @@ public sealed class AdAnalyticsTests : AdTests
     private const string RecordKey = "SavedAppData-HUXAdalytics";
 
     [Fact]
-    public void RevenueIsReportedByKindAndAddsUpOverLaunches()
+    public void Revenue_is_reported_by_kind_and_adds_up_over_launches()
     {
         using var game = Start(prepare: game => game.WriteSettings("""{ "ads": { "bids": 0 } }"""));
         for (int launch = 0; launch < 2; launch++)
@@ -28,7 +28,7 @@ public sealed class AdAnalyticsTests : AdTests
     }
 
     [Fact]
-    public void AnImpossibleRevenueIsReportedAndDropped()
+    public void An_impossible_revenue_is_reported_and_dropped()
     {
         using var game = Start(wins: 0);
         Ads.ALOnRevenuePaid(GameWon, new AdInfo(GameWon, AdFormat.Interstitial) { Revenue = double.NaN });
@@ -38,7 +38,7 @@ public sealed class AdAnalyticsTests : AdTests
     }
 
     [Fact]
-    public void ASampledInstallFollowsEachAdAndItsCountersRestartWithTheSession()
+    public void A_sampled_install_follows_each_ad_and_its_counters_restart_with_the_session()
     {
         using var game = Start(wins: 0, game => game.Preferences.SetString(RecordKey, """{"sendAdStateAnalytics":true}"""));
         Ads.ShowFull(Rewarded);
@@ -66,7 +66,7 @@ public sealed class AdAnalyticsTests : AdTests
     [InlineData("""{"adLTGeneralData":{"rewarded":null},"adPlacementStateData":{"rewarded":null,"banner":{}}}""", true)]
     [InlineData("""{"sendAdStateAnalytics":false,"adLTGeneralData":null}""", true)]
     [InlineData("""{"sendAdStateAnalytics":false,"cLTImpLevRev":"much"}""", true)]
-    public void ADeveloperIsSampledUnlessAUsableRecordSaysOtherwise(string record, bool sampled)
+    public void A_developer_is_sampled_unless_a_usable_record_says_otherwise(string record, bool sampled)
     {
         using var game = Start(prepare: game =>
         {
@@ -82,7 +82,7 @@ public sealed class AdAnalyticsTests : AdTests
     [InlineData(60_999, "W1m W5m W30m W24h W168h")]
     [InlineData(61_000, "W5m W30m W24h W168h")]
     [InlineData(604_801_000, "")]
-    public void TimedEventsFillEveryFrameThatIsLeftOnce(long millisSinceInstall, string frames)
+    public void Timed_events_fill_every_frame_that_is_left_once(long millisSinceInstall, string frames)
     {
         using var game = TestGame.Start();
         HUXAnalytics.Shared.Data.InstallTimestamp = HUXUtilities.NOW_MILLI() - millisSinceInstall;
@@ -93,7 +93,7 @@ public sealed class AdAnalyticsTests : AdTests
     }
 
     [Fact]
-    public void PrimingLeavesTheRealOnceOnlyEventsToCome()
+    public void Priming_leaves_the_real_once_only_events_to_come()
     {
         using var game = TestGame.Start();
         int before = game.EventNames().Count;

@@ -12,7 +12,7 @@ public sealed class AdLoadingTests : AdTests
     [InlineData(0, "AF_Attr-sub1", "rewarded", "rewarded")]
     [InlineData(0, "huxAdsMode", "2", "rewarded full banner")]
     [InlineData(8, "huxAdsMode", "1", "")]
-    public void TheGateDecidesWhichAdsLoad(int wins, string key, string value, string loaded)
+    public void The_gate_decides_which_ads_load(int wins, string key, string value, string loaded)
     {
         using var game = Start(wins, game =>
         {
@@ -25,7 +25,7 @@ public sealed class AdLoadingTests : AdTests
     }
 
     [Fact]
-    public void NoAdLoadsBeforeTheTermsAreAccepted()
+    public void No_ad_loads_before_the_terms_are_accepted()
     {
         using var game = Start(prepare: game => game.MeetsTerms = true);
         HUXUniques.Shared.GameStarted();
@@ -42,7 +42,7 @@ public sealed class AdLoadingTests : AdTests
     [Theory]
     [InlineData("fill", 0, "NoFill|No network had ")]
     [InlineData("loadFailures", 1, "NetworkError|The ad server d")]
-    public void AFailedLoadIsRetriedTwiceAndThenOnlyWhenTheAdIsWanted(string setting, int value, string notes)
+    public void A_failed_load_is_retried_twice_and_then_only_when_the_ad_is_wanted(string setting, int value, string notes)
     {
         using var game = Start(prepare: game => game.WriteSettings($$"""{ "ads": { "{{setting}}": {{value}} } }"""));
         game.Run(10);
@@ -63,7 +63,7 @@ public sealed class AdLoadingTests : AdTests
     [InlineData(3600, "")]
     [InlineData(3601, $"{NewGame} {GameWon} {Rewarded}")]
     [InlineData(14401, $"{OnResume} {NewGame} {GameWon} {Rewarded}")]
-    public void AdsThatHaveGrownOldAreLoadedAgain(int age, string refreshed)
+    public void Ads_that_have_grown_old_are_loaded_again(int age, string refreshed)
     {
         using var game = Start();
         game.Clock.Advance(TimeSpan.FromSeconds(age - 0.2));
@@ -73,7 +73,7 @@ public sealed class AdLoadingTests : AdTests
     }
 
     [Fact]
-    public void OnlyAUnitsFirstRequestGoesThroughThePreBid()
+    public void Only_a_units_first_request_goes_through_the_pre_bid()
     {
         using var game = Start(prepare: game => game.WriteSettings("""{ "ads": { "bids": 0 } }"""));
         Sdks.Mediation.Interstitials.SetLocalExtraParameter(NewGame, IPreBid.ResponseKey, new Bid("slot-new-game", Price: 1));
@@ -88,7 +88,7 @@ public sealed class AdLoadingTests : AdTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("no-such-unit")]
-    public void AnEmptyOrUnknownUnitIsRefused(string? unit)
+    public void An_empty_or_unknown_unit_is_refused(string? unit)
     {
         using var game = Start(prepare: game => game.Preferences.SetInt(HUXDebug.DevModeKey, 1));
         Assert.False(Ads.ShowFull(unit));
@@ -98,7 +98,7 @@ public sealed class AdLoadingTests : AdTests
     }
 
     [Fact]
-    public void AMissingUnitIdSwitchesJustThatAdOff()
+    public void A_missing_unit_id_switches_just_that_ad_off()
     {
         using var game = Start(prepare: game =>
             game.WriteSettings("""{ "specials": { "APPLOVIN_BANNER": "", "APPLOVIN_INTERSTITIAL_ONRESUME": "" } }"""));
@@ -109,7 +109,7 @@ public sealed class AdLoadingTests : AdTests
     }
 
     [Fact]
-    public void TheDebuggerListsTheUnitsAndGivesTheGameBack()
+    public void The_debugger_lists_the_units_and_gives_the_game_back()
     {
         using var game = Start(wins: 0);
         Sdks.Mediation.ShowDebugger();

@@ -15,7 +15,7 @@ public sealed class AdsInPlayTests : AdTests
     [InlineData(8, "ad00", "via tapjoy", "- won new - new")]
     [InlineData(8, "ad10", "", "new won - - -")]
     [InlineData(8, "ad99", "", "- won - - -")]
-    public void InterstitialsComeAroundAWinAndANewGame(int wins, string code, string mediaSource, string ads)
+    public void Interstitials_come_around_a_win_and_a_new_game(int wins, string code, string mediaSource, string ads)
     {
         using var game = Start(wins, game =>
         {
@@ -37,7 +37,7 @@ public sealed class AdsInPlayTests : AdTests
     }
 
     [Fact]
-    public void ATokenKeepsBothInterstitialsFromItsLevel()
+    public void A_token_keeps_both_interstitials_from_its_level()
     {
         using var game = Start(prepare: game =>
         {
@@ -49,7 +49,7 @@ public sealed class AdsInPlayTests : AdTests
     }
 
     [Fact]
-    public void AnArcadeRunEndsWithAnInterstitialAndTheNextBeginsWithout()
+    public void An_arcade_run_ends_with_an_interstitial_and_the_next_begins_without()
     {
         using var game = Start(prepare: game => game.Options = new() { TestCodes = ["gm01", "am02"] });
         game.Press("Play");
@@ -64,7 +64,7 @@ public sealed class AdsInPlayTests : AdTests
     [Theory]
     [InlineData("fill", 0)]
     [InlineData("displayFailures", 1)]
-    public void TheGamePlaysOnWhenAdsFail(string setting, int value)
+    public void The_game_plays_on_when_ads_fail(string setting, int value)
     {
         using var game = Start(prepare: game =>
         {
@@ -79,7 +79,7 @@ public sealed class AdsInPlayTests : AdTests
     }
 
     [Fact]
-    public void UnderAnAdTheGameTakesNoInputAndItsClockStands()
+    public void Under_an_ad_the_game_takes_no_input_and_its_clock_stands()
     {
         using var game = Start(prepare: game => game.Preferences.SetInt(HUXDebug.DevModeKey, 1));
         game.Press("Play");
@@ -107,7 +107,7 @@ public sealed class AdsInPlayTests : AdTests
     [InlineData("closed")]
     [InlineData("failed")]
     [InlineData("not loaded")]
-    public void AContinueCostsAWatchedAdAndAnythingElseIsARetry(string ending)
+    public void A_continue_costs_a_watched_ad_and_anything_else_is_a_retry(string ending)
     {
         using var game = StartWithOffer("APPLOVIN_REWARDED_CNTU", ending);
         game.LoseLevel();
@@ -127,7 +127,7 @@ public sealed class AdsInPlayTests : AdTests
     [InlineData("closed", 0)]
     [InlineData("failed", 0)]
     [InlineData("not loaded", 0)]
-    public void TheDoubleOfferAlwaysGivesTheWayOnBack(string ending, int doubled)
+    public void The_double_offer_always_gives_the_way_on_back(string ending, int doubled)
     {
         using var game = StartWithOffer("APPLOVIN_REWARDED_2XM", ending);
         Win(game);

@@ -12,7 +12,7 @@ public sealed class BannerTests : AdTests
     [InlineData(300, 900, 50)]
     [InlineData(900, 400, 50)]
     [InlineData(1920, 1080, 90)]
-    public void ItStaysClearOfTheBoardAndEveryButton(int width, int height, int bannerHeight)
+    public void It_stays_clear_of_the_board_and_every_button(int width, int height, int bannerHeight)
     {
         using var game = Start(prepare: game => game.WindowSize = new(width, height));
         var banner = Views.Single();
@@ -32,7 +32,7 @@ public sealed class BannerTests : AdTests
     }
 
     [Fact]
-    public void ItRefreshesAndRestartsWithoutTheLayoutJumping()
+    public void It_refreshes_and_restarts_without_the_layout_jumping()
     {
         using var game = Start();
         HUXUniques.Shared.GameStarted();
@@ -50,7 +50,7 @@ public sealed class BannerTests : AdTests
     }
 
     [Fact]
-    public void ClicksInQuickSuccessionCountOnce()
+    public void Clicks_in_quick_succession_count_once()
     {
         using var game = Start();
         foreach (float pause in new[] { 0, 4, 4, 5.1f })
@@ -62,7 +62,7 @@ public sealed class BannerTests : AdTests
     }
 
     [Fact]
-    public void WithoutTheServicesRefreshATimerAsksAgainUntilFocusIsLost()
+    public void Without_the_services_refresh_a_timer_asks_again_until_focus_is_lost()
     {
         using var game = TestGame.Start(game =>
         {
@@ -80,7 +80,7 @@ public sealed class BannerTests : AdTests
     }
 
     [Fact]
-    public void AMediumRectangleTakesItsPlaceUntilItIsHidden()
+    public void A_medium_rectangle_takes_its_place_until_it_is_hidden()
     {
         using var game = Start();
         Ads.ShowMRecs(force: false);

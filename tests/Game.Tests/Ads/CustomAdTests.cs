@@ -16,7 +16,7 @@ public sealed class CustomAdTests : AdTests
     [InlineData("unit<||> AND  OR ", false)]
     [InlineData("unit<||>", false)]
     [InlineData("unit", null)]
-    public void TargetingRulesAreMatchedExactly(string message, bool? answer)
+    public void Targeting_rules_are_matched_exactly(string message, bool? answer)
     {
         using var game = Start();
         bool? answered = null;
@@ -30,7 +30,7 @@ public sealed class CustomAdTests : AdTests
     [InlineData("cPromo<||>spring<||>cStep<||>two<||>more", "spring", "two")]
     [InlineData("cPromo<||>spring<||>cStep", null, null)]
     [InlineData("cPromo", null, null)]
-    public void AnEventMessageNeedsAllItsFields(string message, string? serverParam, string? step)
+    public void An_event_message_needs_all_its_fields(string message, string? serverParam, string? step)
     {
         using var game = Start(wins: 0);
         Receiver.HUXAppLovinCustomAdSendAnlEvent(message);
@@ -44,7 +44,7 @@ public sealed class CustomAdTests : AdTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(6, true)]
-    public void TipsOnLaterObstaclesWaitForPlayersWhoGotThere(int wins, bool seesIce)
+    public void Tips_on_later_obstacles_wait_for_players_who_got_there(int wins, bool seesIce)
     {
         using var game = Start(wins);
         Ads.ShowFull(Rewarded);
@@ -57,7 +57,7 @@ public sealed class CustomAdTests : AdTests
     [Theory]
     [InlineData("https://example.com/offer", 1)]
     [InlineData("file:///bin/sh", 0)]
-    public void AnAdsLinkOpensOnlyIfItIsAWebAddress(string link, int opened)
+    public void An_ads_link_opens_only_if_it_is_a_web_address(string link, int opened)
     {
         using var game = Start(prepare: game => game.WriteSettings($$"""{ "ads": { "link": "{{link}}" } }"""));
         Ads.ShowFull(GameWon);

@@ -5,7 +5,7 @@ public sealed class OnResumeAdTests : AdTests
     private const int NewSession = 1801;
 
     [Fact]
-    public void ItGreetsAReturnFromTheSecondSessionOnAndThenRestsTenMinutes()
+    public void It_greets_a_return_from_the_second_session_on_and_then_rests_ten_minutes()
     {
         using var game = Start();
         Assert.False(GreetedAfter(game, 1800));
@@ -17,7 +17,7 @@ public sealed class OnResumeAdTests : AdTests
     }
 
     [Fact]
-    public void TheMakersOwnAdsNeedNoRest()
+    public void The_makers_own_ads_need_no_rest()
     {
         using var game = Start(prepare: game => game.WriteSettings("""{ "ads": { "network": "HUXCustomAds" } }"""));
         Assert.False(GreetedAfter(game, 60));
@@ -26,7 +26,7 @@ public sealed class OnResumeAdTests : AdTests
     }
 
     [Fact]
-    public void ItNeverCoversAnotherAd()
+    public void It_never_covers_another_ad()
     {
         using var game = Start();
         Ads.ShowFull(Rewarded);
@@ -39,7 +39,7 @@ public sealed class OnResumeAdTests : AdTests
     [Theory]
     [InlineData(3, null)]
     [InlineData(1, OnResume)]
-    public void OneThatLoadsSlowlyIsKeptForTheNextReturn(int loadSeconds, string? atLaunch)
+    public void One_that_loads_slowly_is_kept_for_the_next_return(int loadSeconds, string? atLaunch)
     {
         using var game = Start(prepare: game => game.WriteSettings($$"""{ "ads": { "loadSeconds": {{loadSeconds}} } }"""));
         game.Quit();

@@ -7,7 +7,7 @@ public sealed class RemoteConfigTests : AdTests
     private static string Mediator => Sdks.RemoteConfig.GetString("ads_mediator");
 
     [Fact]
-    public void AServerIsAskedOnceAQuarterOfAnHourAndItsValuesOutliveIt()
+    public void A_server_is_asked_once_a_quarter_of_an_hour_and_its_values_outlive_it()
     {
         var reply = new HttpReply("""{ "ads_mediator": "FIRST" }""");
         using var server = new LoopbackServer(_ => reply);
@@ -36,7 +36,7 @@ public sealed class RemoteConfigTests : AdTests
     [InlineData("remote.json", """["ads_mediator"]""", "APPLOVIN", "LastFetchStatus.Failure: InvalidAnswer")]
     [InlineData("remote.json", """{ "ads_mediator": "\ud800" }""", "APPLOVIN", "LastFetchStatus.Failure: InvalidAnswer")]
     [InlineData("remote.json", null, "APPLOVIN", "LastFetchStatus.Failure: Unreachable")]
-    public void OnlyASoundFileIsActivated(string source, string? file, string mediator, string? failure)
+    public void Only_a_sound_file_is_activated(string source, string? file, string mediator, string? failure)
     {
         using var game = Launch(source, file);
         Assert.Equal((mediator, failure), (Mediator, (string?)Sent(game, "cRemoteConfigFailedToLoad").SingleOrDefault()?["cDetails"]));
@@ -50,7 +50,7 @@ public sealed class RemoteConfigTests : AdTests
     }
 
     [Fact]
-    public void DefaultsThatAreNotPlainValuesAreReported()
+    public void Defaults_that_are_not_plain_values_are_reported()
     {
         using var game = Launch("");
         HUXRemoteConfig.Shared.InitRemoteConfig(new Dictionary<string, object> { ["odd"] = new object() });
@@ -63,7 +63,8 @@ public sealed class RemoteConfigTests : AdTests
     [InlineData(ConfigOutcome.Cancelled, FetchStatus.None, "cRCSetDefsExcCanc cRemoteConfigFailedToLoad", false)]
     [InlineData(ConfigOutcome.Cancelled, FetchStatus.Success, "cRCSetDefsExcCanc", true)]
     [InlineData(ConfigOutcome.Faulted, FetchStatus.Success, "cRCSetDefsExcErr", true)]
-    public void AServiceThatBreaksOffNeverCountsAsLoaded(ConfigOutcome outcome, FetchStatus status, string events, bool activates)
+    public void A_service_that_breaks_off_never_counts_as_loaded(
+        ConfigOutcome outcome, FetchStatus status, string events, bool activates)
     {
         using var game = new TestGame();
         game.Launch(root => Composition.Build(root.With(new ScriptedConfig(outcome, status)), game.Options));

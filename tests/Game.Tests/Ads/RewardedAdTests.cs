@@ -6,7 +6,7 @@ namespace Vantoria.Game.Tests;
 public sealed class RewardedAdTests : AdTests
 {
     [Fact]
-    public void TheCountdownWaitsForThePlayerAndTheRewardComesBeforeTheDismissal()
+    public void The_countdown_waits_for_the_player_and_the_reward_comes_before_the_dismissal()
     {
         using var game = Start();
         List<string> heard = [];
@@ -33,7 +33,7 @@ public sealed class RewardedAdTests : AdTests
     [InlineData("displayed hidden later rewarded", Closed)]
     [InlineData("displayed hidden rewarded", RewardedAdOutcome.Rewarded)]
     [InlineData("rewarded rewarded failed hidden", RewardedAdOutcome.Rewarded)]
-    public void TheWaitEndsOnceWhateverTheServiceSays(string callbacks, RewardedAdOutcome outcome)
+    public void The_wait_ends_once_whatever_the_service_says(string callbacks, RewardedAdOutcome outcome)
     {
         using var game = Start();
         var (listener, info) = (Sdks.Mediation.Rewarded.Listener!, new AdInfo(Rewarded, AdFormat.Rewarded));
@@ -57,7 +57,7 @@ public sealed class RewardedAdTests : AdTests
     }
 
     [Fact]
-    public void TheGameHearsNothingOfABlockerButItsFailure()
+    public void The_game_hears_nothing_of_a_blocker_but_its_failure()
     {
         using var game = Start();
         var listener = Sdks.Mediation.Rewarded.Listener!;

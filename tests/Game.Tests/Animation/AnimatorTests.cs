@@ -124,7 +124,13 @@ public sealed class AnimatorTests
     [Fact]
     public void A_counter_that_is_interrupted_counts_on_from_where_it_stands()
     {
-        var counter = new CounterText { Textbox = new("", new(1)), Duration = 1, ChangeCurve = Curve.Linear, ReplacementString = "x%" };
+        var counter = new CounterText
+        {
+            Textbox = new("", new(1)),
+            Duration = 1,
+            ChangeCurve = Curve.Linear,
+            ReplacementString = "x%",
+        };
         using var host = HeadlessHost.With(counter);
 
         counter.SetCount(100);
@@ -141,5 +147,6 @@ public sealed class AnimatorTests
     [InlineData(-270, 1)]
     [InlineData(0.05f, 0)]
     [InlineData(-0.00001f, 0)]
-    public void The_sine_table_wraps_both_ways(float degrees, float sine) => Assert.Equal(sine, SineLookupTable.GetSineValue(degrees), 0.002f);
+    public void The_sine_table_wraps_both_ways(float degrees, float sine) =>
+        Assert.Equal(sine, SineLookupTable.GetSineValue(degrees), 0.002f);
 }

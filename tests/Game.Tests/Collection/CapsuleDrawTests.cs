@@ -11,7 +11,7 @@ public sealed class CapsuleDrawTests
     [InlineData(2, GachaMachineRarity.Rare, 0, 65, 30, 5)]
     [InlineData(2, GachaMachineRarity.Epic, 0, 0, 75, 25)]
     [InlineData(2, GachaMachineRarity.Event, 100, 0, 0, 0)]
-    public void EachMachineKeepsItsOdds(int level, GachaMachineRarity machine, params int[] percentages)
+    public void Each_machine_keeps_its_odds(int level, GachaMachineRarity machine, params int[] percentages)
     {
         using var host = HeadlessHost.With();
         HUXSave.SaveInt("QV_CurrentLevel", level);
@@ -31,7 +31,7 @@ public sealed class CapsuleDrawTests
     [InlineData(",du02,", 29, TileRarity.Common, 100)]
     [InlineData(",du02,", 30, TileRarity.Common, 0)]
     [InlineData(",du02,", 500, TileRarity.Legendary, 100)]
-    public void DuplicatesAreLetThroughOnlyLateInTheGame(string tag, int level, TileRarity rarity, int percentPrevented)
+    public void Duplicates_are_let_through_only_late_in_the_game(string tag, int level, TileRarity rarity, int percentPrevented)
     {
         using var game = TestGame.Start();
         HUXAnalytics.Shared.Data.HuxTestTag = tag;
@@ -41,7 +41,7 @@ public sealed class CapsuleDrawTests
     }
 
     [Fact]
-    public void ARarityIsUsedUpOnTheReachedPagesBeforeItRepeats()
+    public void A_rarity_is_used_up_on_the_reached_pages_before_it_repeats()
     {
         using var game = TestGame.Start();
         var main = TileSets.Main;
@@ -59,7 +59,7 @@ public sealed class CapsuleDrawTests
     }
 
     [Fact]
-    public void ASmallSetWithoutTheRarityGivesAnotherIcon()
+    public void A_small_set_without_the_rarity_gives_another_icon()
     {
         using var game = TestGame.Start();
         foreach (var icon in TileSets.Bonus.AllData) icon.UnlockTile(true);

@@ -8,7 +8,8 @@ public sealed class CapsuleOpeningTests
 {
     private static int TilesOwned => TileSets.Main.CountUnlocked + TileSets.Bonus.CountUnlocked + TileSets.States.CountUnlocked;
 
-    private static int StatesOnMap => Scene.Get<USStateGachaEventDisplay>().MapDisplay.StateDisplays.Count(state => state.Progress > 0);
+    private static int StatesOnMap =>
+        Scene.Get<USStateGachaEventDisplay>().MapDisplay.StateDisplays.Count(state => state.Progress > 0);
 
     private static (string, string, string) Announcement =>
         (Opening.Prize.Headline.Text, Opening.Prize.NameText.Text, Opening.Prize.RarityText.Text);
@@ -16,7 +17,7 @@ public sealed class CapsuleOpeningTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheFirstPrizeSurvivesARelaunchAtEveryStage(bool killed)
+    public void The_first_prize_survives_a_relaunch_at_every_stage(bool killed)
     {
         using var game = Start();
         int owned = TilesOwned;
@@ -60,7 +61,7 @@ public sealed class CapsuleOpeningTests
     }
 
     [Fact]
-    public void ACollectedTileFliesIntoTheCollectionButton()
+    public void A_collected_tile_flies_into_the_collection_button()
     {
         using var game = Start();
         Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
@@ -75,7 +76,7 @@ public sealed class CapsuleOpeningTests
     }
 
     [Fact]
-    public void HoldingThePointerTurnsTheCrankOnlyOnce()
+    public void Holding_the_pointer_turns_the_crank_only_once()
     {
         using var game = Start();
         Opening.OpenGacha(GachaMachineRarity.Rare, lastMachine: false);
@@ -85,7 +86,7 @@ public sealed class CapsuleOpeningTests
     }
 
     [Fact]
-    public void ANewStateLightsUpOnlyWhenItsTileHasFlownThere()
+    public void A_new_state_lights_up_only_when_its_tile_has_flown_there()
     {
         using var game = Start(game => game.SetProgress(level: 9, states: 3));
         Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
@@ -102,7 +103,7 @@ public sealed class CapsuleOpeningTests
     }
 
     [Fact]
-    public void AStateDoesNotFlyOverTheBoardWhenTheScreenClosesEarly()
+    public void A_state_does_not_fly_over_the_board_when_the_screen_closes_early()
     {
         using var game = Start();
         Opening.OpenGacha(GachaMachineRarity.Event, lastMachine: false);
@@ -114,7 +115,7 @@ public sealed class CapsuleOpeningTests
     }
 
     [Fact]
-    public void AnEventMachineWithNoStateLeftIsAnOrdinaryOneAlsoAfterARelaunch()
+    public void An_event_machine_with_no_state_left_is_an_ordinary_one_also_after_a_relaunch()
     {
         using var game = Start(game =>
         {
@@ -135,7 +136,7 @@ public sealed class CapsuleOpeningTests
     [InlineData("""{"state":2,"currentMachineRarity":0,"tileDataIndex":-1}""")]
     [InlineData("""{"state":1,"currentMachineRarity":7,"tileDataIndex":0}""")]
     [InlineData("not a record")]
-    public void AnOpeningThatCannotBeTrueIsLoggedAndDropped(string record)
+    public void An_opening_that_cannot_be_true_is_logged_and_dropped(string record)
     {
         using var game = Start(game => game.Preferences.SetString(GachaOpenManager.SaveKey, record));
         Assert.Contains(game.LogEntries, entry => entry.Message.Contains(GachaOpenManager.SaveKey));
@@ -145,7 +146,7 @@ public sealed class CapsuleOpeningTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void TheDeveloperKeyOpensOneMachineAtATime(bool developer, int opened)
+    public void The_developer_key_opens_one_machine_at_a_time(bool developer, int opened)
     {
         using var game = Start(game => game.Preferences.SetInt(HUXDebug.DevModeKey, developer ? 1 : 0));
         game.Tap(Key.Q);
@@ -157,7 +158,7 @@ public sealed class CapsuleOpeningTests
     [InlineData("rs12", 3, true)]
     [InlineData("rs11", 4, true)]
     [InlineData("rs12", 4, false)]
-    public void NoSecondCapsuleIsOfferedEarlyOrWithoutItsCodeOrAnAd(string code, int level, bool hasAds)
+    public void No_second_capsule_is_offered_early_or_without_its_code_or_an_ad(string code, int level, bool hasAds)
     {
         using var game = AtAReveal(code, level, hasAds);
         Assert.Null(FindButton("Open another"));
@@ -167,7 +168,7 @@ public sealed class CapsuleOpeningTests
     [InlineData("watched")]
     [InlineData("closed")]
     [InlineData("failed")]
-    public void TheSecondCapsuleComesOnlyForAnAdThatWasWatched(string ending)
+    public void The_second_capsule_comes_only_for_an_ad_that_was_watched(string ending)
     {
         using var game = AtAReveal("rs12", level: 4, hasAds: true);
         int owned = TilesOwned;

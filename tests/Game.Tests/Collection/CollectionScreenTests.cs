@@ -24,7 +24,7 @@ public sealed class CollectionScreenTests
     [InlineData(72, "pu00", "Collection 2", "2/70")]
     [InlineData(50, "pu01", "Collection 2", "0/70")]
     [InlineData(7, "pv01", "Collection 2", "0/70")]
-    public void TheNextPageOpensOnceEnoughIsOwned(int owned, string code, string title, string count)
+    public void The_next_page_opens_once_enough_is_owned(int owned, string code, string title, string count)
     {
         using var game = Browse(owned, code);
         game.Click(Collection.RightButton.Node);
@@ -32,7 +32,7 @@ public sealed class CollectionScreenTests
     }
 
     [Fact]
-    public void ATileShowsItsDetailsAndTheNextTapOnlyPutsItBack()
+    public void A_tile_shows_its_details_and_the_next_tap_only_puts_it_back()
     {
         using var game = Browse(70);
         game.Own(TileSets.Main.AllData[70], duplicates: 2);
@@ -53,7 +53,7 @@ public sealed class CollectionScreenTests
     }
 
     [Fact]
-    public void ClosingLeadsFromTheEventTabToThePageBeforeItAndThenToTheBoard()
+    public void Closing_leads_from_the_event_tab_to_the_page_before_it_and_then_to_the_board()
     {
         using var game = Browse(70);
         game.Press("Next page");
@@ -78,7 +78,7 @@ public sealed class CollectionScreenTests
     [InlineData(2, 1, 1)]
     [InlineData(4, 1, 2)]
     [InlineData(5, 2, 2)]
-    public void StatisticsDeriveTheOpensFromTheirTotal(int total, int common, int rare)
+    public void Statistics_derive_the_opens_from_their_total(int total, int common, int rare)
     {
         using var game = Browse(70);
         game.Preferences.SetInt("QV_TotalOpens", total);

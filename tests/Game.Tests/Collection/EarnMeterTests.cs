@@ -18,7 +18,7 @@ public sealed class EarnMeterTests
     [InlineData("rs11", 2, 900, null, 3, "---", "Beat 1 more puzzles to earn a Common Token")]
     [InlineData("rs12", 7, 900, Rare, 8, "**-", "Beat 0 more puzzles to earn a Rare Token")]
     [InlineData("rs11", 2501, 900, null, 6, "*--", "Beat 2 more puzzles to earn a Rare Token")]
-    public void AWinMovesTheMeterAndEarnsAtMostOneToken(
+    public void A_win_moves_the_meter_and_earns_at_most_one_token(
         string code, int before, int exp, GachaMachineRarity? token, int after, string stars, string line)
     {
         using var game = Start(game =>
@@ -35,7 +35,8 @@ public sealed class EarnMeterTests
         Assert.Equal(token is not null, game.EventNames().Contains($"cEarn{token}Machine"));
 
         game.Relaunch(killed: true);
-        Assert.Equal((after, token), (Meter.Data.Value, Meter.Data.ShouldClaim ? Meter.Data.MachineRarity : (GachaMachineRarity?)null));
+        Assert.Equal((after, token),
+            (Meter.Data.Value, Meter.Data.ShouldClaim ? Meter.Data.MachineRarity : (GachaMachineRarity?)null));
     }
 
     [Theory]
@@ -43,7 +44,8 @@ public sealed class EarnMeterTests
     [InlineData(1, 50, Rare, 1500)]
     [InlineData(5, 0, Event, 2100)]
     [InlineData(5, 36, Rare, 2100)]
-    public void TheEventTakesItsSlotAndTheFirstWinWhileItHasAStateToGive(int level, int states, GachaMachineRarity token, int after)
+    public void The_event_takes_its_slot_and_the_first_win_while_it_has_a_state_to_give(
+        int level, int states, GachaMachineRarity token, int after)
     {
         using var game = Start(game =>
         {
@@ -57,7 +59,7 @@ public sealed class EarnMeterTests
     }
 
     [Fact]
-    public void GameOverShowsTheMeterAsItStandsAndNoWayOnButRetry()
+    public void Game_over_shows_the_meter_as_it_stands_and_no_way_on_but_retry()
     {
         using var game = Start(game => game.SetProgress(level: 5, meter: 2900));
         Meter.LogLevelBeat(300);
@@ -72,7 +74,7 @@ public sealed class EarnMeterTests
     }
 
     [Fact]
-    public void RetractingFallsBackToTheLastStar()
+    public void Retracting_falls_back_to_the_last_star()
     {
         using var game = Start(game => game.SetProgress(level: 5, meter: 1700));
         Assert.Equal((true, false, 1000), (Meter.RetractStreak(), Meter.RetractStreak(), Meter.Data.Value));
@@ -82,7 +84,7 @@ public sealed class EarnMeterTests
     [InlineData("{\"value\":")]
     [InlineData("{\"value\":-5}")]
     [InlineData("{\"shouldClaim\":true,\"machineRarity\":9}")]
-    public void ABrokenRecordGivesAnEmptyMeter(string record)
+    public void A_broken_record_gives_an_empty_meter(string record)
     {
         using var game = Start(game => game.Preferences.SetString(GachaEarnManager.SaveKey, record));
         Assert.Equal((0, false), (Meter.Data.Value, Meter.Data.ShouldClaim));

@@ -4,10 +4,11 @@ namespace Vantoria.Game.Tests;
 
 public sealed class IconTests
 {
-    private static IEnumerable<TileIconData> AllIcons => [.. TileSets.Main.AllData, .. TileSets.Bonus.AllData, .. TileSets.States.AllData];
+    private static IEnumerable<TileIconData> AllIcons =>
+        [.. TileSets.Main.AllData, .. TileSets.Bonus.AllData, .. TileSets.States.AllData];
 
     [Fact]
-    public void TheSetsAreCompleteAndNoTwoIconsShareARecord()
+    public void The_sets_are_complete_and_no_two_icons_share_a_record()
     {
         Assert.Equal((280, 14, 50), (TileSets.Main.Count, TileSets.Bonus.Count, TileSets.States.Count));
         Assert.Distinct(AllIcons.Select(icon => icon.UnlockKey));
@@ -16,7 +17,7 @@ public sealed class IconTests
     }
 
     [Fact]
-    public void EveryIconFillsItsCellAndCarriesItsColour() => Assert.All(AllIcons, icon =>
+    public void Every_icon_fills_its_cell_and_carries_its_colour() => Assert.All(AllIcons, icon =>
     {
         var (outline, fill, accent) = (Cover(icon.TileIcon.Outline!), Cover(icon.TileIcon.FillFlat!), Cover(icon.TileIcon.Accent!));
         int span = Math.Max(outline.Max(p => p.X) - outline.Min(p => p.X), outline.Max(p => p.Y) - outline.Min(p => p.Y));
@@ -31,9 +32,10 @@ public sealed class IconTests
     [InlineData("yeti | Yeti | Common | tone", "no drawing \"yeti\"")]
     [InlineData("cat | Puppy | Common | tone", "\"Puppy\" is taken")]
     [InlineData("cat | Cat | 7 | tone", "not one of Common")]
-    public void AFaultyListIsRefusedByLine(string line, string reason)
+    public void A_faulty_list_is_refused_by_line(string line, string reason)
     {
-        var error = Assert.Throws<ContentException>(() => IconList.Parse("icons/pets.txt", $"# Pets\ndog | Puppy | Rare | swap\n{line}"));
+        var error =
+            Assert.Throws<ContentException>(() => IconList.Parse("icons/pets.txt", $"# Pets\ndog | Puppy | Rare | swap\n{line}"));
         Assert.StartsWith("content/icons/pets.txt: line 3", error.Message);
         Assert.Contains(reason, error.Message);
     }

@@ -7,7 +7,7 @@ public sealed class StatesEventTests
     private static StatesEvent Tour => (StatesEvent)GameEventManager.CurrentEvent!;
 
     [Fact]
-    public void TheTourFollowsItsRouteAsFarAsTheCalendarAllows()
+    public void The_tour_follows_its_route_as_far_as_the_calendar_allows()
     {
         using var game = TestGame.Start();
         List<(string, int)> visited = [];
@@ -40,7 +40,7 @@ public sealed class StatesEventTests
     }
 
     [Fact]
-    public void SouvenirsAreLikelyWhileTheyLagBehindTheTour()
+    public void Souvenirs_are_likely_while_they_lag_behind_the_tour()
     {
         (int Souvenirs, int States, float Chance)[] cases =
         [
@@ -64,7 +64,7 @@ public sealed class StatesEventTests
     }
 
     [Fact]
-    public void ImpossibleCountersAreRebuiltFromTheCollection()
+    public void Impossible_counters_are_rebuilt_from_the_collection()
     {
         using var game = TestGame.Start(game =>
         {
@@ -80,7 +80,8 @@ public sealed class StatesEventTests
     [InlineData("<html>", Noon, Noon, 2)]
     [InlineData("huge", "Date: soon", Noon, 3)]
     [InlineData("null", "Server: mute", "Date: soon", 4)]
-    public void TheFirstSourceWithASoundAnswerDatesTheEvent(string worldTime, string googleHeader, string bingHeader, int asked)
+    public void The_first_source_with_a_sound_answer_dates_the_event(
+        string worldTime, string googleHeader, string bingHeader, int asked)
     {
         using var server = new LoopbackServer(path => path switch
         {
@@ -99,7 +100,7 @@ public sealed class StatesEventTests
     }
 
     [Fact]
-    public void SourcesThatNeverFinishTheirAnswerAreGivenUpOneByOne()
+    public void Sources_that_never_finish_their_answer_are_given_up_one_by_one()
     {
         using var server = new LoopbackServer(path => path is "/google" or "/bing"
             ? new HttpReply("", 200, Noon) { After = new TaskCompletionSource().Task }
@@ -114,7 +115,7 @@ public sealed class StatesEventTests
     }
 
     [Fact]
-    public void OfflineTheEventOffersThirtySixStates()
+    public void Offline_the_event_offers_thirty_six_states()
     {
         using var game = TestGame.Start();
         game.RunUntil(() => Scene.Get<DateTimeManager>().StatusMessage == "Error: All time APIs failed", limit: 1);

@@ -7,7 +7,7 @@ public sealed class TileDisplayTests
     private static SpriteRenderer IconFill(TileDisplay tile) => tile.IconPuffer.Node.Descendants<SpriteRenderer>().ElementAt(1);
 
     [Fact]
-    public void ATileInPlayFadesInWhenExposedAndFollowsTheThemeWhileAnExhibitDoesNot()
+    public void A_tile_in_play_fades_in_when_exposed_and_follows_the_theme_while_an_exhibit_does_not()
     {
         using var game = TestGame.Start();
         var pool = Scene.Root.Add(new Node("Pool")).Add(new TilePool());
@@ -32,7 +32,7 @@ public sealed class TileDisplayTests
     }
 
     [Fact]
-    public void TheAuthorsAidStepsThroughASetAndOnToTheIconsThatItAdded()
+    public void The_authors_aid_steps_through_a_set_and_on_to_the_icons_that_it_added()
     {
         using var game = TestGame.Start();
         var rocket = TileSets.Main.AllData[5].TileIcon;
@@ -48,7 +48,7 @@ public sealed class TileDisplayTests
     }
 
     [Fact]
-    public void TheSpawnerRainsTwoPagesOfTumblingIcons()
+    public void The_spawner_rains_two_pages_of_tumbling_icons()
     {
         using var game = TestGame.Start();
         var rain = new Node("Rain");

@@ -10,7 +10,7 @@ public sealed class TileLookupTests
     private static List<string> FaceNames() => Faces().ConvertAll(face => face.Icon.KeyName);
 
     [Fact]
-    public void FacesAreOwnedDifferInColourAndDependOnlyOnTheLevel()
+    public void Faces_are_owned_differ_in_colour_and_depend_only_on_the_level()
     {
         using var game = TestGame.Start();
         TileSets.Bonus.AllData[3].UnlockTile(false);
@@ -39,7 +39,8 @@ public sealed class TileLookupTests
     [InlineData(50, TileColor.Red, true, null, 0)]
     [InlineData(280, TileColor.Red, false, null, 0)]
     [InlineData(-9, TileColor.Red, false, null, 0)]
-    public void TheNewestUnlockLeadsAfterARelaunchUnlessItDoesNotExist(int index, TileColor color, bool isEvent, string? name, int colorId)
+    public void The_newest_unlock_leads_after_a_relaunch_unless_it_does_not_exist(
+        int index, TileColor color, bool isEvent, string? name, int colorId)
     {
         using var game = TestGame.Start();
         TileLookup.LogMostRecentUnlock(index, (int)color, isEvent);
@@ -50,7 +51,7 @@ public sealed class TileLookupTests
     }
 
     [Fact]
-    public void RecordsKeepWhatWasEarnedAndAnUnreadableOneIsSetAside()
+    public void Records_keep_what_was_earned_and_an_unreadable_one_is_set_aside()
     {
         using var game = TestGame.Start(game => game.Preferences.SetString("PK-Icon_Fish", "{oops"));
         var (cat, cherries) = (TileSets.Main.AllData[0], TileSets.Main.AllData[7]);
@@ -71,7 +72,7 @@ public sealed class TileLookupTests
     [InlineData(2, 1, 2)]
     [InlineData(20, 1, 4)]
     [InlineData(20, 0, 0)]
-    public void AMeagreSetGivesWhatFacesItCan(int size, int owned, int faces)
+    public void A_meagre_set_gives_what_faces_it_can(int size, int owned, int faces)
     {
         using var game = TestGame.Start();
         var set = new TileLookupSettings(Enumerable.Range(0, size).Select(i => new TileIconData(default, 9, i)));

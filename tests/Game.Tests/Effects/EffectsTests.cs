@@ -13,7 +13,7 @@ public sealed class EffectsTests
     [InlineData(true, 8, 0)]
     [InlineData(false, 3, 7)]
     [InlineData(false, 5, 5)]
-    public void ABeamGrowsToSpanItsLineAndNeverLeavesIt(bool horizontal, int back, int forward)
+    public void A_beam_grows_to_span_its_line_and_never_leaves_it(bool horizontal, int back, int forward)
     {
         using var game = TestGame.Start();
         if (horizontal) VFXManager.PlayMatch4Horizontal((back, 2), back, forward, 0);
@@ -33,7 +33,7 @@ public sealed class EffectsTests
     }
 
     [Fact]
-    public void TwoStarsReachEveryCellAndLeaveThePictureAtRest()
+    public void Two_stars_reach_every_cell_and_leave_the_picture_at_rest()
     {
         using var game = TestGame.Start();
         var orbs = Scene.Get<Match5OrbManager>();
@@ -48,14 +48,15 @@ public sealed class EffectsTests
 
         game.Run(1);
         Assert.All(WholeBoard.Zip(orbs.Orbs.Members), flight =>
-            Assert.InRange(Vector2.Distance(GridExtensions.GetGlobalGridPosition(flight.First), flight.Second.Node.Position), 0, 0.001f));
+            Assert.InRange(Vector2.Distance(GridExtensions.GetGlobalGridPosition(flight.First), flight.Second.Node.Position),
+                0, 0.001f));
         Assert.Equal((Vector2.Zero, 0), (Camera.Main.ShakeOffset, Camera.Main.ShakeZoom));
         Assert.DoesNotContain(Effects.Node.Descendants<SpriteRenderer>().Concat(orbs.Node.Descendants<SpriteRenderer>()),
             sprite => sprite.Enabled && sprite.Node.Scale > 0);
     }
 
     [Fact]
-    public void ASoundAskedForByManyCellsPlaysOnceAFrame()
+    public void A_sound_asked_for_by_many_cells_plays_once_a_frame()
     {
         using var game = TestGame.Start();
         for (int frame = 0; frame < 2; frame++)
@@ -70,7 +71,7 @@ public sealed class EffectsTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OnlyADeveloperCanSetOffTheFlourishByKey(bool developer)
+    public void Only_a_developer_can_set_off_the_flourish_by_key(bool developer)
     {
         using var game = TestGame.Start(game => game.Preferences.SetInt(HUXDebug.DevModeKey, developer ? 1 : 0));
         var flourish = Scene.Get<LevelCompleteAnimation>().GlobalPuffer.Node;

@@ -49,6 +49,7 @@ public sealed class LevelFileTests
     {
         string text = LevelFile.Write(TestGame.Puzzle("o 2")).Replace(good, bad);
 
-        Assert.StartsWith($"content/a.level: {problem}", Assert.Throws<ContentException>(() => LevelFile.Parse("a.level", text)).Message);
+        Assert.StartsWith($"content/a.level: {problem}",
+            Assert.Throws<ContentException>(() => LevelFile.Parse("a.level", text)).Message);
     }
 }

@@ -138,7 +138,8 @@ public sealed class MenuTests
         game.Press("Tiles", settle: 2);
 
         Assert.True(UIKitManager.InPopup);
-        Assert.Contains(Scene.Root.Descendants<TextRenderer>(), label => label.Text.EndsWith("Collect 23 more.", StringComparison.Ordinal));
+        Assert.Contains(Scene.Root.Descendants<TextRenderer>(),
+            label => label.Text.EndsWith("Collect 23 more.", StringComparison.Ordinal));
         Assert.Empty(TestGame.LiveButtons);
     }
 
@@ -147,7 +148,8 @@ public sealed class MenuTests
     [InlineData(true, 10, true, 15, false)]
     [InlineData(true, 11, false, 15, false)]
     [InlineData(true, 11, true, 14, true)]
-    public void An_ad_token_is_only_spent_with_the_system_and_the_switch_on(bool system, int level, bool switchedOn, int tokens, bool adFree)
+    public void An_ad_token_is_only_spent_with_the_system_and_the_switch_on(
+        bool system, int level, bool switchedOn, int tokens, bool adFree)
     {
         using var game = TestGame.Start(game => game.Preferences.SetInt("QV_CurrentLevel", level));
         AdTokenManager.SystemEnabled = system;

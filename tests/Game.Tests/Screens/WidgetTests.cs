@@ -18,7 +18,8 @@ public sealed class WidgetTests
             ToggleIfNoChange = true,
             Toggle = SoundGroup.Load("toggle"),
         };
-        Scene.Root.Add(new Node("Slider", slider, new Node("Track", slider.SelectionBG), new Node("Box", slider.SelectionBox)).At(0, -5));
+        Scene.Root.Add(
+            new Node("Slider", slider, new Node("Track", slider.SelectionBG), new Node("Box", slider.SelectionBox)).At(0, -5));
         List<int> picks = [];
         slider.OnChangeIndex += () => picks.Add(slider.CurrentIndex);
 
@@ -34,7 +35,13 @@ public sealed class WidgetTests
         Assert.Equal([1, 2, 0], picks);
 
         static Vector2 At(float x) => Camera.Main.WorldToScreen(new(x, -5));
-        static OutlineRect Rectangle(Vector2 size) => new() { FillSR = new(), OutlineSR = new(), BaseSize = size, OutlineThickness = 0.1f };
+        static OutlineRect Rectangle(Vector2 size) => new()
+        {
+            FillSR = new(),
+            OutlineSR = new(),
+            BaseSize = size,
+            OutlineThickness = 0.1f,
+        };
     }
 
     [Theory]

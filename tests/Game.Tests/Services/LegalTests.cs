@@ -12,7 +12,8 @@ public class LegalTests
     [InlineData("en-US", "America/New_York", false, true, "legal-popup-data")]
     [InlineData("en-CA", "America/Toronto", true, true, "legal-popup-no-data")]
     [InlineData("", "UTC", true, true, "legal-popup-no-data")]
-    public void The_country_decides_on_terms_collection_and_data_rights(string locale, string zone, bool terms, bool collects, string menu)
+    public void The_country_decides_on_terms_collection_and_data_rights(
+        string locale, string zone, bool terms, bool collects, string menu)
     {
         using var game = Install.In(locale, zone);
         Assert.Equal(terms, game.ServicePopup == "terms-and-privacy");
@@ -43,7 +44,8 @@ public class LegalTests
 
         game.Choose("Continue");
         game.Relaunch(killed: true);
-        Assert.Equal("cTermsAndPrivacyShown cTermsAndPrivacyShown cTermsClicked cTermsAndPrivacyAccepted", game.EventNames().Named("cTerms"));
+        Assert.Equal("cTermsAndPrivacyShown cTermsAndPrivacyShown cTermsClicked cTermsAndPrivacyAccepted",
+            game.EventNames().Named("cTerms"));
     }
 
     [Theory]
@@ -152,7 +154,8 @@ public class LegalTests
         var keys = game.Preferences.Values.Keys.ToHashSet();
         game.Answer("DATA WILL BE LOST", "Delete");
         Assert.Equal(["cDeleteDataRequest", "cLegalDeleteConfirmShown"], game.EventNames().Take(2));
-        Assert.DoesNotContain(game.ReadLines(LocalCrashReporter.FileName), line => line.EndsWith("HUXLifecycle 1", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.ReadLines(LocalCrashReporter.FileName),
+            line => line.EndsWith("HUXLifecycle 1", StringComparison.Ordinal));
         Assert.Superset(keys, game.Preferences.Values.Keys.ToHashSet());
     }
 

@@ -16,7 +16,8 @@ public class SessionTests
     {
         using var game = TestGame.Start();
 
-        Assert.Equal(expected, game.ComeBackAfter(TimeSpan.FromSeconds(seconds)).Named("cDaily", "cReturned", "cOpen", "cSessionStart"));
+        Assert.Equal(expected,
+            game.ComeBackAfter(TimeSpan.FromSeconds(seconds)).Named("cDaily", "cReturned", "cOpen", "cSessionStart"));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public class StartUpTests
     {
         using var game = Install.In("en-US", "America/New_York");
 
-        var steps = game.ReadLines(LocalCrashReporter.FileName).Select(line => line.Split("HUXLifecycle ")).Where(line => line.Length == 2);
+        var steps = game.ReadLines(LocalCrashReporter.FileName).Select(line => line.Split("HUXLifecycle "))
+            .Where(line => line.Length == 2);
         Assert.StartsWith(
             "1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16 17 18 19 20 21 22 23 24 25 26 27 28 82 83 29 30 30.1 isFirstLaunch: True "
             + "31 31.5 32 33 34 35 36 37 38 39 40 42 43 44 60 61 62 63 45 46 47 22 23 48 49 50 59",
@@ -101,13 +102,15 @@ public class StartUpTests
             game.WriteSettings("""{ "specials": { "APPLOVIN_BANNER": "", "APPLOVIN_INTERSTITIAL_NEWGAME": "" } }"""));
         game.LetAdsLoad();
 
-        Assert.Equal(["OR", "GW", "RX"], HUXUniques.Shared.CreateAdPlacementStatesSkeleton().Values.Select(unit => unit["cShortName"]));
+        Assert.Equal(["OR", "GW", "RX"],
+            HUXUniques.Shared.CreateAdPlacementStatesSkeleton().Values.Select(unit => unit["cShortName"]));
         Assert.False(HUXUniques.Shared.SUPPORTS_BANNER);
     }
 
     [Theory]
     [InlineData("{}", "Organic", "hux_null", "1")]
-    [InlineData("""{ "af_status": "Non-organic", "media_source": "tapjoy_int", "campaign": "Summer Campaign 5" }""", "tapjoy_int", "Summer C 5", "1")]
+    [InlineData("""{ "af_status": "Non-organic", "media_source": "tapjoy_int", "campaign": "Summer Campaign 5" }""",
+        "tapjoy_int", "Summer C 5", "1")]
     [InlineData("""{ "af_status": "Non-organic", "media_source": null, "is_first_launch": "yes" }""", "hux_null", "hux_null", "-1")]
     public void The_source_of_the_install_is_stored_and_reported_once(string answer, string source, string campaign, string isFirst)
     {
@@ -129,7 +132,8 @@ public class StartUpTests
     {
         using var game = TestGame.Start(game => game.WriteSettings("""{ "attribution": { "error": "offline" } }"""));
         game.Step();
-        foreach (string answer in new[] { "", "null", "[1]", """{"af_status":null}""" }) HUXLifecycle.Shared.OnConversionDataSuccess(answer);
+        foreach (string answer in new[] { "", "null", "[1]", """{"af_status":null}""" })
+            HUXLifecycle.Shared.OnConversionDataSuccess(answer);
 
         Assert.False(HUXSave.KeyExists(Attribution.MediaSourceKey));
         Assert.Equal("cAppsFlyerLoadedAttrDataFail", game.EventNames(LocalAnalytics.Service).Named("cAppsFlyer"));
