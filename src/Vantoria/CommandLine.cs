@@ -27,7 +27,11 @@ internal static class CommandLine
             HelpName = "CODE",
             Validators = { Require(IsTestCode, "--test-code takes two letters and two digits, such as mg01, not '{0}'.") },
         };
-        var editor = new Option<bool>("--editor") { Description = "Open the level editor in place of the game.", Arity = ArgumentArity.Zero };
+        var editor = new Option<bool>("--editor")
+        {
+            Description = "Open the level editor in place of the game.",
+            Arity = ArgumentArity.Zero,
+        };
         var url = new Argument<string>("url")
         {
             Description = "A link to open the game with.",
@@ -35,7 +39,8 @@ internal static class CommandLine
             Validators = { Require(IsUrl, "'{0}' is neither an option nor a link.") },
         };
 
-        var command = new RootCommand("Vantoria, a match-3 game with a collection to complete.") { dataDirectory, testCodes, editor, url };
+        var command =
+            new RootCommand("Vantoria, a match-3 game with a collection to complete.") { dataDirectory, testCodes, editor, url };
         command.Directives.Clear();
         command.SetAction(line => play(new LaunchRequest(
             line.GetRequiredValue(dataDirectory),
@@ -58,6 +63,7 @@ internal static class CommandLine
 
     private static Action<SymbolResult> Require(Func<string, bool> isValid, string complaint) => result =>
     {
-        if (result.Tokens.FirstOrDefault(token => !isValid(token.Value)) is { } bad) result.AddError(complaint.Replace("{0}", bad.Value));
+        if (result.Tokens.FirstOrDefault(token => !isValid(token.Value)) is { } bad)
+            result.AddError(complaint.Replace("{0}", bad.Value));
     };
 }

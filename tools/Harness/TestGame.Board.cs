@@ -10,7 +10,9 @@ public sealed partial class TestGame
     public ObjectiveManager Objectives => Scene.Get<ObjectiveManager>();
 
     /// <summary>A game, past its level card, whose only level is this board.</summary>
-    /// <param name="rows">As in a level file. A smaller board stands in the bottom-left corner, so (0, 0) is its bottom-left cell.</param>
+    /// <param name="rows">
+    /// As in a level file. A smaller board stands in the bottom-left corner, so (0, 0) is its bottom-left cell.
+    /// </param>
     public static TestGame WithBoard(
         string rows, string objectives = "Gems 999", int moves = 19, int variety = 4, Action<TestGame>? prepare = null)
     {
@@ -29,7 +31,9 @@ public sealed partial class TestGame
             $"difficulty: Easy\nmoves: {moves}\nvariety: {variety}\nobjectives: {objectives}\n{string.Join('\n', padded)}");
     }
 
-    /// <summary>Starts this board as the only level. One without random gems is laid out as drawn, even if it allows no move.</summary>
+    /// <summary>
+    /// Starts this board as the only level. One without random gems is laid out as drawn, even if it allows no move.
+    /// </summary>
     public void LoadBoard(string rows, string objectives = "Gems 999", int moves = 19, int variety = 4)
     {
         var puzzle = Puzzle(rows, objectives, moves, variety);
@@ -56,7 +60,8 @@ public sealed partial class TestGame
 
     /// <summary>Drags a piece one cell with the pointer. The turn that this may start is still running afterwards.</summary>
     public void Drag(Int2 cell, Int2 direction) =>
-        Drag(Camera.Main.WorldToScreen(GetGlobalGridPosition(cell)), Camera.Main.WorldToScreen(GetGlobalGridPosition(cell + direction)));
+        Drag(Camera.Main.WorldToScreen(GetGlobalGridPosition(cell)),
+            Camera.Main.WorldToScreen(GetGlobalGridPosition(cell + direction)));
 
     /// <summary>Runs until the turn's next clearing is done and the pieces have begun to fall.</summary>
     public void RunUntilFalling() => RunUntil(() => Board.Node.Clip is not null);

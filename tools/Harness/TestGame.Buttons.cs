@@ -6,7 +6,8 @@ public sealed partial class TestGame
 {
     /// <summary>The game's buttons that a click would work just now.</summary>
     public static IEnumerable<GameButton> LiveButtons => Scene.Root.Descendants<GameButton>().Where(button =>
-        button.IsActiveAndEnabled && button.CanPress() && button.Node.WorldScale.X > 0.1f && Screen.SafeArea.Contains(ScreenPointOf(button.Node)));
+        button.IsActiveAndEnabled && button.CanPress() && button.Node.WorldScale.X > 0.1f
+            && Screen.SafeArea.Contains(ScreenPointOf(button.Node)));
 
     /// <summary>The working button whose node has this name or whose face has this text.</summary>
     public static GameButton? FindButton(string name) => LiveButtons.FirstOrDefault(button => IsCalled(button, name));

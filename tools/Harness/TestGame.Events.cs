@@ -7,7 +7,8 @@ namespace Vantoria.Harness;
 public sealed partial class TestGame
 {
     /// <summary>The names of the events so far, over every launch. The attribution service gets them in every country.</summary>
-    public List<string> EventNames(string service = LocalAttribution.Service) => [.. Events(service).Select(line => (string)line["name"]!)];
+    public List<string> EventNames(string service = LocalAttribution.Service) =>
+        [.. Events(service).Select(line => (string)line["name"]!)];
 
     /// <summary>The lines of the event log that one service wrote: "name", "parameters" and "user".</summary>
     public List<JsonNode> Events(string service = LocalAttribution.Service) =>

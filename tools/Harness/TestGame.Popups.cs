@@ -11,7 +11,9 @@ public sealed partial class TestGame
     /// <summary>The buttons that get a popup out of the way, the most harmless first.</summary>
     private static readonly string[] Dismissals = ["Close", "Cancel", "Not Now", "No", "OK", "Back", "Save Choices", "Continue"];
 
-    /// <summary>Lets the terms notice greet the launch. Without it the terms count as accepted, so they get in no test's way.</summary>
+    /// <summary>
+    /// Lets the terms notice greet the launch. Without it the terms count as accepted, so they get in no test's way.
+    /// </summary>
     public bool MeetsTerms { get; set; }
 
     /// <summary>The file name or the title of the service popup that shows.</summary>

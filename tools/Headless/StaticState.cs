@@ -7,7 +7,8 @@ namespace Vantoria.Headless;
 /// <summary>Puts every static of the game back to its first value, so that one process can start the game many times.</summary>
 public static class StaticState
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly string[] Layers = ["Engine", "Helpers", "Services", "LocalServices", "UIKit", "Game"];
 
@@ -20,7 +21,9 @@ public static class StaticState
     }
 
     private static Type[] TypesOf(string layer) =>
-        File.Exists(Path.Combine(AppContext.BaseDirectory, $"Vantoria.{layer}.dll")) ? Assembly.Load($"Vantoria.{layer}").GetTypes() : [];
+        File.Exists(Path.Combine(AppContext.BaseDirectory, $"Vantoria.{layer}.dll"))
+            ? Assembly.Load($"Vantoria.{layer}").GetTypes()
+            : [];
 
     private static bool HoldsGameState(Type type) =>
         !type.IsGenericTypeDefinition
@@ -42,5 +45,6 @@ public static class StaticState
     }
 
     private static bool IsGrowable(Type type) =>
-        type is { IsClass: true, Namespace: "System.Collections.Generic" or "System.Collections.Concurrent" } && type.IsAssignableTo(typeof(IEnumerable));
+        type is { IsClass: true, Namespace: "System.Collections.Generic" or "System.Collections.Concurrent" }
+            && type.IsAssignableTo(typeof(IEnumerable));
 }

@@ -57,7 +57,8 @@ public static class Content
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"content/{path}", error is FileNotFoundException or DirectoryNotFoundException ? "it is missing" : error.Message);
+            bool isMissing = error is FileNotFoundException or DirectoryNotFoundException;
+            throw new ContentException($"content/{path}", isMissing ? "it is missing" : error.Message);
         }
     }
 }

@@ -25,9 +25,11 @@ public static partial class Art
     private static Sprite Load(string path)
     {
         string svg = Content.ReadText(path);
-        if (ViewBox().Match(svg) is not { Success: true, Groups: var box }) throw Content.Invalid(path, "viewBox", "expected \"0 0 WIDTH HEIGHT\"");
+        if (ViewBox().Match(svg) is not { Success: true, Groups: var box })
+            throw Content.Invalid(path, "viewBox", "expected \"0 0 WIDTH HEIGHT\"");
 
-        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
+        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture),
+            float.Parse(box[2].Value, CultureInfo.InvariantCulture));
         var drawing = new Lazy<SKSvg>(() => Parse(path, svg));
         return new Sprite(path, pixels / PixelsPerUnit, canvas =>
         {

@@ -33,7 +33,8 @@ public static class Shapes
             using var face = Fill(Color.White);
             float inner = Math.Max(radius - outline, 0);
             canvas.DrawRoundRect(new SKRect(-half.X, -half.Y, half.X, half.Y), radius, radius, edge);
-            canvas.DrawRoundRect(new SKRect(outline - half.X, outline - half.Y, half.X - outline, half.Y - outline - drop), inner, inner, face);
+            canvas.DrawRoundRect(new SKRect(outline - half.X, outline - half.Y, half.X - outline, half.Y - outline - drop),
+                inner, inner, face);
         })
         { Border = border };
     }

@@ -24,7 +24,9 @@ public static class Maths
     }
 
     public static Vector2 ClampLength(Vector2 vector, float maxLength) =>
-        vector.Length() is var length && length > maxLength ? vector * (Math.Max(maxLength, 0) / Math.Max(length, float.Epsilon)) : vector;
+        vector.Length() is var length && length > maxLength
+            ? vector * (Math.Max(maxLength, 0) / Math.Max(length, float.Epsilon))
+            : vector;
 
     /// <summary>Scales, then turns, then moves.</summary>
     public static Matrix3x2 Placement(Vector2 position, float degrees, Vector2 scale)

@@ -19,12 +19,14 @@ public sealed class BoxCollider : Component
         foreach (var collider in All)
         {
             if (count == results.Length) break;
-            if ((collider.Layers & layerMask) != 0 && collider.IsActiveAndEnabled && collider.Contains(point)) results[count++] = collider;
+            if ((collider.Layers & layerMask) != 0 && collider.IsActiveAndEnabled && collider.Contains(point))
+                results[count++] = collider;
         }
         return count;
     }
 
-    public bool Contains(Vector2 worldPoint) => Node.TryToLocal(worldPoint, out var local) && Rect.Centered(Size, Offset).Contains(local);
+    public bool Contains(Vector2 worldPoint) =>
+        Node.TryToLocal(worldPoint, out var local) && Rect.Centered(Size, Offset).Contains(local);
 
     protected override void OnCreate() => All.Add(this);
 

@@ -41,7 +41,11 @@ public sealed class Routine
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
-            if (!routine.IsRunning || routine._lastFrame == Time.FrameCount || routine._wait.Target is Routine { IsRunning: true }) continue;
+            if (!routine.IsRunning || routine._lastFrame == Time.FrameCount
+                || routine._wait.Target is Routine { IsRunning: true })
+            {
+                continue;
+            }
             routine.Advance(waitFirst: true);
             advanced = true;
         }

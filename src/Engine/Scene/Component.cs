@@ -9,7 +9,8 @@ public abstract class Component : ISceneElement
     public Node Node
     {
         get => _node ?? throw new InvalidOperationException($"This {GetType().Name} is not attached to a node.");
-        internal set => _node = _node is null ? value : throw new InvalidOperationException($"This {GetType().Name} is attached twice.");
+        internal set =>
+            _node = _node is null ? value : throw new InvalidOperationException($"This {GetType().Name} is attached twice.");
     }
 
     public bool Enabled

@@ -27,7 +27,8 @@ public sealed class Mover : Component
         for (float t = 0; t < 1; t += Time.Share(Duration))
         {
             float share = Curve.Clamped(t);
-            Place(Vector2.Lerp(position, targetPosition, share), Maths.LerpAngle(rotation, 0, share), Vector2.Lerp(scale, Vector2.One, share));
+            Place(Vector2.Lerp(position, targetPosition, share), Maths.LerpAngle(rotation, 0, share),
+                Vector2.Lerp(scale, Vector2.One, share));
             yield return Wait.Frame;
         }
         Place(targetPosition, 0, Vector2.One);

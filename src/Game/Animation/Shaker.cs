@@ -27,7 +27,8 @@ public sealed class Shaker : Component
     public Routine? Shake(float overrideDuration = 0)
     {
         _activeRoutine?.Stop();
-        return IsActiveAndEnabled ? _activeRoutine = StartRoutine(ShakeRoutine(overrideDuration > 0 ? overrideDuration : DefaultDuration)) : null;
+        float duration = overrideDuration > 0 ? overrideDuration : DefaultDuration;
+        return IsActiveAndEnabled ? _activeRoutine = StartRoutine(ShakeRoutine(duration)) : null;
     }
 
     public Vector2 GetVelocity(Vector2 initialPosition, Vector2 targetPosition) =>

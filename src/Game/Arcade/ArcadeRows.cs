@@ -22,6 +22,7 @@ public sealed record ArcadeRows(int[] FirstRow, int[][] EasyRows, int[][] Medium
     {
         if (pool is not { Length: > 0 }) throw Content.Invalid(File, field, "expected at least one row");
         int bad = Array.FindIndex(pool, row => row is not { Length: GridExtensions.Width } || row.Max() > GO_Crate.MaxLayers);
-        if (bad >= 0) throw Content.Invalid(File, $"{field}[{bad}]", $"expected {GridExtensions.Width} numbers up to {GO_Crate.MaxLayers}");
+        if (bad >= 0)
+            throw Content.Invalid(File, $"{field}[{bad}]", $"expected {GridExtensions.Width} numbers up to {GO_Crate.MaxLayers}");
     }
 }

@@ -4,7 +4,9 @@ namespace Vantoria.Game;
 /// <param name="show">Told whether the arcade is on, at launch and at every switch.</param>
 public sealed class ModeView(Action<bool> show) : Component
 {
-    /// <summary>Shows one node in the levels and the other in the arcade. Each stays free to be switched on and off by others.</summary>
+    /// <summary>
+    /// Shows one node in the levels and the other in the arcade. Each stays free to be switched on and off by others.
+    /// </summary>
     public static Node Either(Node inLevels, Node inArcade)
     {
         Node levels = new("In levels", inLevels), arcade = new("In arcade", inArcade);

@@ -59,5 +59,6 @@ public sealed class ScoreManager : Component
         if (_currentSaveData.With(Score, Clock.Now) is var updated && updated != _currentSaveData) Store(updated);
     }
 
-    private void Store(ScoreSaveData data) => HUXSave.SaveJsonObject(ScoresKey, _currentSaveData = data, ArcadeJson.Default.ScoreSaveData);
+    private void Store(ScoreSaveData data) =>
+        HUXSave.SaveJsonObject(ScoresKey, _currentSaveData = data, ArcadeJson.Default.ScoreSaveData);
 }

@@ -1,6 +1,8 @@
 namespace Vantoria.Game;
 
-/// <summary>The best arcade scores of a week: slot 0 is the day of <paramref name="MostRecentDate"/>, slot k is k days before.</summary>
+/// <summary>
+/// The best arcade scores of a week: slot 0 is the day of <paramref name="MostRecentDate"/>, slot k is k days before.
+/// </summary>
 public sealed record ScoreSaveData(SimplifiedDateTime MostRecentDate, int[] Past7DayScores)
 {
     public const int Days = 7;

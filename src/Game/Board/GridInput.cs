@@ -35,7 +35,11 @@ public sealed class GridInput : Component, IPerFrame
     {
         var drag = InputManager.TouchPosition - _initTouchPosition;
         var span = Vector2.Abs(drag);
-        if (Math.Max(span.X, span.Y) <= MinDistanceToSwipe || GridExtensions.WorldToCell(InputManager.TouchPosition) == _touchStart) return;
+        if (Math.Max(span.X, span.Y) <= MinDistanceToSwipe
+            || GridExtensions.WorldToCell(InputManager.TouchPosition) == _touchStart)
+        {
+            return;
+        }
 
         _inTouch = false;
         GridManager.TrySwap(_touchStart, span.X > span.Y ? (Math.Sign(drag.X), 0) : (0, Math.Sign(drag.Y)));

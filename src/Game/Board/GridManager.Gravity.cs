@@ -13,7 +13,8 @@ public sealed partial class GridManager
         var spaces = Scene.Get<GridManager>().GridSpaces;
         var crate = spaces[GetGridIndex(position)].Place(GridObjectPool.GetMegaCrate());
         crate.Initialize();
-        foreach (var (child, offset) in crate.Children.Zip(GO_MegaCrate.ChildOffsets)) spaces[GetGridIndex(position + offset)].Place(child);
+        foreach (var (child, offset) in crate.Children.Zip(GO_MegaCrate.ChildOffsets))
+            spaces[GetGridIndex(position + offset)].Place(child);
     }
 
     public static void BreakVaseAtPosition(Int2 position) => Scene.Get<GridManager>().BreakVaseAtPositionPrivate(position);

@@ -82,7 +82,8 @@ public sealed partial class GridManager
 
     private static bool SpaceIsGemId(GridSpace space, int targetGemId) => space.HeldObject is GO_Gem gem && gem.GemId == targetGemId;
 
-    private GridSpace? GemAt(Int2 position, int gemId) => GetSpaceAt(position) is { } space && SpaceIsGemId(space, gemId) ? space : null;
+    private GridSpace? GemAt(Int2 position, int gemId) =>
+        GetSpaceAt(position) is { } space && SpaceIsGemId(space, gemId) ? space : null;
 
     private ref CellOutcome OutcomeOf(GridSpace space) => ref _outcomes[space.Index];
 }

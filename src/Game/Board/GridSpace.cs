@@ -109,7 +109,9 @@ public sealed class GridSpace : Component
         SetLayers(data.Ice, data.Gravel);
         switch (data.HeldObjectType)
         {
-            case HeldObjectType.Gem when data.GemID != GridSpaceData.RandomGem: Place(GridObjectPool.GetGem()).SetGemId(data.GemID); break;
+            case HeldObjectType.Gem when data.GemID != GridSpaceData.RandomGem:
+                Place(GridObjectPool.GetGem()).SetGemId(data.GemID);
+                break;
             case HeldObjectType.Powerup: Place(GridObjectPool.GetPowerup(data.PowerupType)); break;
             case HeldObjectType.Crate: Place(GridObjectPool.GetCrate()).SetLayerCount(data.ObjectLayers); break;
             case HeldObjectType.Machine: Place(GridObjectPool.GetMachine()); break;

@@ -25,7 +25,8 @@ public sealed class GridSpaceDisplay : Component
 
     public void ShedGravel() => Debris.Throw(DebrisStyles.Pebbles, Node.Position);
 
-    public void BreakIce(int layersLeft) => Debris.Throw(layersLeft > 0 ? DebrisStyles.IceChips : DebrisStyles.IceShards, Node.Position);
+    public void BreakIce(int layersLeft) =>
+        Debris.Throw(layersLeft > 0 ? DebrisStyles.IceChips : DebrisStyles.IceShards, Node.Position);
 
     private static void Show(SpriteRenderer renderer, IReadOnlyList<Sprite> sprites, int layers) =>
         renderer.Sprite = layers > 0 ? sprites[Math.Min(layers, sprites.Count) - 1] : null;

@@ -37,7 +37,8 @@ public static class HintFinder
         ref GridSpaceData first = ref grid[GetGridIndex(a)], second = ref grid[GetGridIndex(b)];
         if (!first.Swappable || !second.Swappable) return;
 
-        bool firstFires = first.HeldObjectType == HeldObjectType.Powerup, secondFires = second.HeldObjectType == HeldObjectType.Powerup;
+        bool firstFires = first.HeldObjectType == HeldObjectType.Powerup;
+        bool secondFires = second.HeldObjectType == HeldObjectType.Powerup;
         if (firstFires || secondFires) output.Add(new Hint(a, b, firstFires && secondFires ? twoPowerups : onePowerup));
 
         (first, second) = (second, first);

@@ -7,7 +7,9 @@ public sealed class PuzzleCreator : Component
 
     public required GridManager GridManager { get; init; }
 
-    /// <summary>The level gets no more kinds of gem than there are faces for; a fixed gem without a face becomes a random one.</summary>
+    /// <summary>
+    /// The level gets no more kinds of gem than there are faces for; a fixed gem without a face becomes a random one.
+    /// </summary>
     public void LoadPuzzle(PuzzleData puzzle)
     {
         int faces = TileLookup.FaceCount;

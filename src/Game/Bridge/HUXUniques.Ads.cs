@@ -13,7 +13,8 @@ public sealed partial class HUXUniques
     private const string BannerUnit = "APPLOVIN_BANNER";
 
     private static readonly (string Unit, string Slot)[] PreBidSlots =
-        [(BannerUnit, "APS_APPLOVIN_BANNER"), (NewGameUnit, "APS_APPLOVIN_VIDEO_NEWGAME"), (GameWonUnit, "APS_APPLOVIN_VIDEO_GAMEWON")];
+        [(BannerUnit, "APS_APPLOVIN_BANNER"), (NewGameUnit, "APS_APPLOVIN_VIDEO_NEWGAME"),
+            (GameWonUnit, "APS_APPLOVIN_VIDEO_GAMEWON")];
 
     private static readonly (string Unit, string Name)[] ShortNames =
     [
@@ -103,9 +104,11 @@ public sealed partial class HUXUniques
 
     public void DelAdsFullShown(string adUnitId, IReadOnlyDictionary<string, object?>? extras) => NoteFull(adUnitId, showing: true);
 
-    public void DelAdsFullDismissed(string adUnitId, IReadOnlyDictionary<string, object?>? extras) => NoteFull(adUnitId, showing: false);
+    public void DelAdsFullDismissed(string adUnitId, IReadOnlyDictionary<string, object?>? extras) =>
+        NoteFull(adUnitId, showing: false);
 
-    public void DelAdsFullFailedToShow(string adUnitId, IReadOnlyDictionary<string, object?>? extras) => NoteFull(adUnitId, showing: false);
+    public void DelAdsFullFailedToShow(string adUnitId, IReadOnlyDictionary<string, object?>? extras) =>
+        NoteFull(adUnitId, showing: false);
 
     private void NoteFull(string adUnitId, bool showing)
     {

@@ -92,7 +92,8 @@ public sealed class EditorTile : Component
     public void SetGravel(int layers) => (Gravel, GravelSr.Sprite) = (layers, GravelLayerSprites.ElementAtOrDefault(layers - 1));
 
     public void SetCustomGemID(int id) =>
-        (CustomGemID, GemSr.Sprite, GemText.Text) = (id, GemSprites.ElementAtOrDefault(id), id == GridSpaceData.RandomGem ? "" : $"{id}");
+        (CustomGemID, GemSr.Sprite, GemText.Text) =
+            (id, GemSprites.ElementAtOrDefault(id), id == GridSpaceData.RandomGem ? "" : $"{id}");
 
     public GridSpaceData GetData()
     {

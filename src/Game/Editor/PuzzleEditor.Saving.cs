@@ -33,7 +33,8 @@ public sealed partial class PuzzleEditor
         }
     }
 
-    private PuzzleData CreatePuzzleData() => new(new GridData(CreateGridData()), [.. AddedObjectives], Difficulty, MoveCount, GemVariety);
+    private PuzzleData CreatePuzzleData() =>
+        new(new GridData(CreateGridData()), [.. AddedObjectives], Difficulty, MoveCount, GemVariety);
 
     private string? FindProblem()
     {

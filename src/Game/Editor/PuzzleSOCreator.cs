@@ -7,7 +7,9 @@ public static class PuzzleSOCreator
 {
     public static string Folder => Path.Combine(App.Host.DataDirectory, LevelFile.Folder);
 
-    /// <summary>Gives the new file's path. A name that is taken gets a number, and a write that fails leaves no level behind.</summary>
+    /// <summary>
+    /// Gives the new file's path. A name that is taken gets a number, and a write that fails leaves no level behind.
+    /// </summary>
     public static string CreatePuzzleSO(PuzzleData data, string name, PuzzleCreatorName creatorName)
     {
         Directory.CreateDirectory(Folder);

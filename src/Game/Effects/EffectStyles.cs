@@ -44,7 +44,8 @@ public static class EffectStyles
         Scale = (0.25f, 0.42f),
     };
 
-    public static ParticleStyle SparkWake { get; } = Sparks with { Burst = 0, Rate = 70, Area = new(0.25f), Lifetime = (0.25f, 0.45f) };
+    public static ParticleStyle SparkWake { get; } =
+        Sparks with { Burst = 0, Rate = 70, Area = new(0.25f), Lifetime = (0.25f, 0.45f) };
 
     public static ParticleStyle StarBurst { get; } = new()
     {

@@ -1,6 +1,8 @@
 namespace Vantoria.Game;
 
-/// <summary>The beam of a line clear. It grows both ways until it meets the nearer end of the board, then only the other way.</summary>
+/// <summary>
+/// The beam of a line clear. It grows both ways until it meets the nearer end of the board, then only the other way.
+/// </summary>
 public sealed class Match4Animation : BoardEffect
 {
     // The beam sets off with the swap, and stays until the pieces under it have broken.

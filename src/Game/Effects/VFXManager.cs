@@ -51,7 +51,8 @@ public sealed class VFXManager : Component
         else Main.SweepColumn(position);
     }
 
-    public static void PlayMatch5Explosion(Int2 position) => Main.Match5Animations.Next().Explode(position, Rng.Game.Range(0, MaxScatter));
+    public static void PlayMatch5Explosion(Int2 position) =>
+        Main.Match5Animations.Next().Explode(position, Rng.Game.Range(0, MaxScatter));
 
     public static void PlayMatchT(Int2 position, float delay) => Main.MatchTAnimations.Next().Explode(position, delay);
 

@@ -33,5 +33,7 @@ public static class GameEventManager
     public static int GetEventMachineIndex() => CurrentEvent?.CanUnlockNewTile() == true ? Slot.Value : NoSlot;
 
     public static void RandomizeEventGachaMachineIndex() =>
-        Slot.Value = LevelProgressionManager.CurrentLevel < FirstLevelOfRandomSlots ? 0 : Rng.Game.Range(0, GachaEarnManager.StarCount);
+        Slot.Value = LevelProgressionManager.CurrentLevel < FirstLevelOfRandomSlots
+            ? 0
+            : Rng.Game.Range(0, GachaEarnManager.StarCount);
 }

@@ -24,7 +24,8 @@ public sealed partial class GridManager
     /// <summary>A developer's win. It is refused unless a level is waiting for a move, so that no level is won twice.</summary>
     public void WinAtOnce()
     {
-        if (Playing() && !ResolvingGrid && !MenuManager.EndPanelPending && !PracticeModeManager.IsEnabled.Value) StartRoutine(WinGame());
+        if (Playing() && !ResolvingGrid && !MenuManager.EndPanelPending && !PracticeModeManager.IsEnabled.Value)
+            StartRoutine(WinGame());
     }
 
     // All that is stored is stored in this one frame, so that a level never advances without its reward.

@@ -66,7 +66,8 @@ public sealed class ObjectiveManager : Component
         if (!cell.IsPartOfPuzzle) return;
         AddObjective(ObjectiveType.Ice, cell.Ice);
         AddObjective(ObjectiveType.Gravel, cell.Gravel);
-        if (cell.HeldObjectType is HeldObjectType.Crate or HeldObjectType.MegaCrate) AddObjective(ObjectiveType.Crate, cell.ObjectLayers);
+        if (cell.HeldObjectType is HeldObjectType.Crate or HeldObjectType.MegaCrate)
+            AddObjective(ObjectiveType.Crate, cell.ObjectLayers);
         if (cell.HeldObjectType is HeldObjectType.Vase) AddObjective(ObjectiveType.Vase, cell.ObjectLayers);
     }
 

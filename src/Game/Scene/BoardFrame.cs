@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vantoria.Game;
 
-/// <summary>The frame under the pieces, which takes the shape of the level: a drop edge, an outline, paper and chequered cells.</summary>
+/// <summary>
+/// The frame under the pieces, which takes the shape of the level: a drop edge, an outline, paper and chequered cells.
+/// </summary>
 public static class BoardFrame
 {
     private const int InkLayer = 0, PaperLayer = 1, CellLayer = 2;
@@ -22,7 +24,8 @@ public static class BoardFrame
         Map("Cells", CellLayer, Cells));
 
     private static Node Map(string name, int layer, Color[] colors) =>
-        new(name, new Tilemap { Layer = layer, EdgesOnly = layer == InkLayer }.Keep(out var map), new PaletteSetterTilemap(map, colors));
+        new(name, new Tilemap { Layer = layer, EdgesOnly = layer == InkLayer }.Keep(out var map),
+            new PaletteSetterTilemap(map, colors));
 
     private static void Paint(SKCanvas canvas, int layer, TileCorners filled, bool isOdd)
     {
@@ -31,7 +34,8 @@ public static class BoardFrame
             foreach (var (_, center) in RuleTile.Cells(filled))
             {
                 using var tint = Shapes.Fill(Color.White.WithAlpha(center.X * center.Y > 0 == isOdd ? 1 : 0.62f));
-                canvas.DrawRoundRect(center.X - CellSize / 2, center.Y - CellSize / 2, CellSize, CellSize, CellRadius, CellRadius, tint);
+                canvas.DrawRoundRect(center.X - CellSize / 2, center.Y - CellSize / 2,
+                    CellSize, CellSize, CellRadius, CellRadius, tint);
             }
             return;
         }

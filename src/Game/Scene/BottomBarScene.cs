@@ -16,7 +16,8 @@ public static class BottomBarScene
         // The layout spreads the bar from the screen's very edge, so its sprite carries the margin.
         var card = CardSprite(0.55f);
         var inset = new Vector2(Margin, 0);
-        var background = new SpriteRenderer(new Sprite("bottom bar", card.Size + 2 * inset, card.Paint) { Border = card.Border + inset });
+        var background =
+            new SpriteRenderer(new Sprite("bottom bar", card.Size + 2 * inset, card.Paint) { Border = card.Border + inset });
 
         var middle = new Node("Middle",
             Themed("Card", background, PaletteSettingsUIColor.UIBackground),
@@ -27,7 +28,10 @@ public static class BottomBarScene
         var right = Entry("Voice", "speaker", () => CuratorVoiceManager.Main.ToggleCuratorSound());
         right.Add(new VoiceIcon(right.Descendants<SpriteRenderer>().Single()));
         var settings = IconButton("Settings", "gear", PaletteColor.Blue, Height - DropEdge / 2,
-            new GameButton(() => Menus.OpenSettings()) { OnlyWhile = () => MenuManager.MenuState != MenuManager.MenuScreen.Collection });
+            new GameButton(() => Menus.OpenSettings())
+            {
+                OnlyWhile = () => MenuManager.MenuState != MenuManager.MenuScreen.Collection,
+            });
 
         var node = new Node("Bottom bar",
             new AspectRatioSafeAreaAligner

@@ -107,13 +107,15 @@ public static class CapsuleScene
     {
         var node = new Node("Prize stage",
             new Node("Full tile",
-                new Node("Sunbeam", new SpriteRenderer(Art.Get("capsule/sunbeam")) { Unit = 1.25f }.Keep(out var sunbeam), SlowTurn(-90))
+                new Node("Sunbeam", new SpriteRenderer(Art.Get("capsule/sunbeam")) { Unit = 1.25f }.Keep(out var sunbeam),
+                    SlowTurn(-90))
                     .Puffing(Breathe, out var sunbeamPuffer),
                 new Node("Sway", new SineRotator { Frequency = 110, Amplitude = 3 },
                     TileDisplay.Build(out var tile).Scaled(3.5f)).Sorted(0))
                 .At(0, TileY).Puffing(Puffs.Card with { InDuration = 0.5f }, out var fullTile),
             Sparkles("Epic", EffectStyles.Glitter with { Colors = [Color.White, Color.Hex(0xddbcff)], Rate = 12 }).Keep(out var epic),
-            Sparkles("Legendary", EffectStyles.Glitter with { Sprites = [Art.Get("effects/star"), Art.Get("effects/sparkle")], Rate = 26 })
+            Sparkles("Legendary",
+                EffectStyles.Glitter with { Sprites = [Art.Get("effects/star"), Art.Get("effects/sparkle")], Rate = 26 })
                 .Keep(out var legendary),
             Banner("", PaletteColor.Red, 7.8f, out var headline).At(0, 7.2f).Puffing(Puffs.Card, out var headlinePuffer),
             new Node("Name",

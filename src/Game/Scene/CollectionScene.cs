@@ -19,7 +19,8 @@ public static class CollectionScene
     public static Node Build()
     {
         var screen = new Node("Collection", new Mover { Duration = 0.45f }.Keep(out var mover),
-            new Node("Backdrop", new Backdrop { SortingOrder = BackdropOrder }.Keep(out var backdrop), new PaletteSetterGradient(backdrop)),
+            new Node("Backdrop", new Backdrop { SortingOrder = BackdropOrder }.Keep(out var backdrop),
+                new PaletteSetterGradient(backdrop)),
             new Node("Chrome",
                 Label("", TextStyles.Heading, out var title, 6.5f).At(0, 7.85f),
                 Label("", TextStyles.Caption.Sized(0.46f), out var count).At(0, 6.95f),

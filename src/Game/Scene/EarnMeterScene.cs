@@ -53,7 +53,8 @@ public static class EarnMeterScene
                     Size = new(0, 0.1f),
                     Color = Color.White.WithAlpha(0.45f),
                 }.Keep(out var gloss)).At(0, 0.12f)),
-            new Node("Sparks", new ParticleSystem(EffectStyles.SparkWake with { Rate = 28 }) { SortingOrder = 1 }.Keep(out var sparks)));
+            new Node("Sparks",
+                new ParticleSystem(EffectStyles.SparkWake with { Rate = 28 }) { SortingOrder = 1 }.Keep(out var sparks)));
         slider = bar.Add(new GachaSliderFill { Fill = fill, Gloss = gloss, Particles = sparks });
         return bar;
     }

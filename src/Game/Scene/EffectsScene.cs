@@ -37,7 +37,8 @@ public static class EffectsScene
             },
             new AttributionOrbManager
             {
-                Orbs = Pool(root, AttributionOrbs, _ => Orb(size: 0.8f, EffectStyles.Flame, EffectStyles.SparkWake with { Rate = 30 })),
+                Orbs = Pool(root, AttributionOrbs,
+                    _ => Orb(size: 0.8f, EffectStyles.Flame, EffectStyles.SparkWake with { Rate = 30 })),
                 EndPosition = objectives,
             });
     }
@@ -76,7 +77,8 @@ public static class EffectsScene
     private static ParticleSystem Debris(ParticleStyle style) => new(style) { SortingOrder = 20 };
 
     private static Match4Animation Beam() => new Node("Beam",
-            new Node("Line", new SpriteRenderer(Shapes.Panel(0.39f, 0.17f, 0, EffectStyles.Flame)) { Enabled = false }.Keep(out var line)),
+            new Node("Line",
+                new SpriteRenderer(Shapes.Panel(0.39f, 0.17f, 0, EffectStyles.Flame)) { Enabled = false }.Keep(out var line)),
             new Node("Back end", Debris(EffectStyles.SparkWake).Keep(out var back)),
             new Node("Front end", Debris(EffectStyles.SparkWake).Keep(out var front)))
         .Add(new Match4Animation { LineBreaker = line, ParticlesLeft = back, ParticlesRight = front });

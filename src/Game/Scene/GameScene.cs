@@ -23,7 +23,8 @@ public static class GameScene
             bottomBar.Node,
             MenusScene.Build(gradient, bottomBar, out var settings),
             board,
-            new Node("Objectives", new ObjectiveManager { DisplayController = topBar.Objectives, DisplayControllerInitialize = cardObjectives }),
+            new Node("Objectives",
+                new ObjectiveManager { DisplayController = topBar.Objectives, DisplayControllerInitialize = cardObjectives }),
             ArcadeScene.Build(board, topBar, settings.ChangeModeButton),
             BalloonScene.Build(),
             levelCard,
@@ -53,7 +54,12 @@ public static class GameScene
                 TopUIAligner = topBar.Aligner,
                 TopUIFitter = topBar.Fitter,
                 TopUIPivotBottom = topBar.Node,
-                BoardFitter = board.Add(new AspectRatioBoardFitter(BoardScene.OuterSize) { RegisterOnAwake = false, AllowExpansion = true, MaxXViewport = 0.97f }),
+                BoardFitter = board.Add(new AspectRatioBoardFitter(BoardScene.OuterSize)
+                {
+                    RegisterOnAwake = false,
+                    AllowExpansion = true,
+                    MaxXViewport = 0.97f,
+                }),
             });
     }
 }

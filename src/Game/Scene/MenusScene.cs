@@ -15,6 +15,12 @@ public static class MenusScene
             .Puffing(Puffs.Announce, out var prompt).Sorted(Layers.Flourish),
         new Node("Managers",
             new MenuManager { MenuBG = shadeFader, Settings = settings, EndPanel = endPanel },
-            new GameLoseManager { EndPanel = endPanel, BottomUIHider = bottomBar.Hider, GameOverPromptUI = prompt, GameOverReason = reason },
+            new GameLoseManager
+            {
+                EndPanel = endPanel,
+                BottomUIHider = bottomBar.Hider,
+                GameOverPromptUI = prompt,
+                GameOverReason = reason,
+            },
             new SaveManager()));
 }

@@ -7,7 +7,8 @@ public static class ObjectivesScene
 {
     // Among others the count stands under its icon; alone, the two stand side by side and fill the row.
     private static readonly SlotLayout
-        Shared = new(Icon: new(0, 0.15f), IconSize: 0.41f, Count: new(0, -0.25f), CountScale: 1, Area: new(ObjectiveDisplay.Spacing - 0.02f, 0.85f)),
+        Shared = new(Icon: new(0, 0.15f), IconSize: 0.41f, Count: new(0, -0.25f), CountScale: 1,
+            Area: new(ObjectiveDisplay.Spacing - 0.02f, 0.85f)),
         Alone = new(Icon: new(-0.39f, 0), IconSize: 0.57f, Count: new(0.38f, 0), CountScale: 1.65f, Area: new(1.6f, 0.85f));
 
     private static ObjectiveDisplay.ObjectiveDisplayData[] Kinds =>

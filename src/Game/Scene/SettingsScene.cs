@@ -30,9 +30,12 @@ public static class SettingsScene
                 Switch("Haptics", "vibrate", () => Manager.PressHapticsButton(), out var haptics).At(0, 3.15f),
                 Switch("Hints", "bulb", () => Manager.PressHintsButton(), out var hints).At(0, 1.85f),
                 new Node("Themes", themes.Select(theme => theme.Node)).At(0, -0.2f),
-                Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton())).At(-2.2f, -2.8f),
-                Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenLegalDialog())).At(0.575f, -2.8f),
-                Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings())).At(2.775f, -2.8f),
+                Button("How to play", PaletteColor.Blue, small with { X = 3.2f }, Press(() => Manager.PressHowToPlayButton()))
+                    .At(-2.2f, -2.8f),
+                Button("Legal", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenLegalDialog()))
+                    .At(0.575f, -2.8f),
+                Button("More", PaletteColor.Purple, small with { X = 2.05f }, Press(() => Manager.OpenKitSettings()))
+                    .At(2.775f, -2.8f),
                 WaysOut(out var restartText, out var mode).Keep(out var waysOut)).At(0, 0.2f).UnderPopups(),
             new SettingsManager
             {
@@ -102,8 +105,14 @@ public static class SettingsScene
             Themed("Ring", new SpriteRenderer(Shapes.RoundedRect(0.5f)) { Size = PreviewSize + new Vector2(0.22f) },
                 PaletteSettingsUIColor.Accent).Keep(out var ring),
             new Node("Preview", new SpriteRenderer(CardSprite(0.4f)) { Size = PreviewSize, Material = gradient },
-                new Node("Board", new SpriteRenderer(Shapes.Panel(0.2f, 0.05f, 0.04f, Ink)) { Size = new(1.15f, 1.2f), Color = palette.UIBackground })
-                    .With(gems.Select((color, i) => new Node("Gem", new SpriteRenderer(Shapes.Panel(0.19f, 0.045f, 0, Ink)) { Size = new(0.38f), Color = color })
+                new Node("Board",
+                    new SpriteRenderer(Shapes.Panel(0.2f, 0.05f, 0.04f, Ink))
+                    {
+                        Size = new(1.15f, 1.2f),
+                        Color = palette.UIBackground,
+                    })
+                    .With(gems.Select((color, i) => new Node("Gem",
+                        new SpriteRenderer(Shapes.Panel(0.19f, 0.045f, 0, Ink)) { Size = new(0.38f), Color = color })
                         .At(i % 2 * 0.46f - 0.23f, 0.25f - i / 2 * 0.46f))).At(0, DropEdge / 2)),
             Picture("ui/check-badge", 0.62f).At(0.68f, 0.85f).Keep(out var check),
             Label(palette.Name, TextStyles.Small, PreviewSize.X).At(0, -1.42f));

@@ -38,5 +38,6 @@ public static class StatesMapScene
 
     private static Node Map(float height, out USMapDisplay map) => new Node("Map",
         new SpriteRenderer(CardSprite(0.6f)) { Size = new(9.1f, height), Color = Color.Hex(0xa9e2f5) },
-        new Node("Land", new SpriteRenderer(USStateSpriteDataLookup.Land), new USMapDisplay().Keep(out map)).At(0.15f, 0.1f)).Sorted(0);
+        new Node("Land", new SpriteRenderer(USStateSpriteDataLookup.Land), new USMapDisplay().Keep(out map))
+            .At(0.15f, 0.1f)).Sorted(0);
 }

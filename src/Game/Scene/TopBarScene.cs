@@ -14,7 +14,12 @@ public static class TopBarScene
     public static TopBar Build()
     {
         var node = new Node("Top bar",
-            new AspectRatioSafeAreaAligner { RegisterOnAwake = false, YOnly = true, Alignment = new(Vector2.UnitY, new(0, -Height)) }.Keep(out var aligner),
+            new AspectRatioSafeAreaAligner
+            {
+                RegisterOnAwake = false,
+                YOnly = true,
+                Alignment = new(Vector2.UnitY, new(0, -Height)),
+            }.Keep(out var aligner),
             new AspectRatioBoardFitter(new(CameraRig.DesignWidth, Height)) { RegisterOnAwake = false }.Keep(out var fitter),
             CuratorScene.Build().At(0, 0.3f),
             Plaque().At(0, 0.24f).Sorted(Layers.Bars),
@@ -28,13 +33,15 @@ public static class TopBarScene
                 Caption("Collect", "Hi-Score").At(0, 0.74f),
                 ArcadeScene.Counter(out var highScore).Keep(out var highScoreLabel),
                 new ModeView(isArcade => highScoreLabel.Active = isArcade),
-                ObjectivesScene.Build(() => !LevelScreen.Viewing, out var objectives).At(0, -0.2f).Scaled(1.8f)).At(3.12f, CardY).Sorted(Layers.Bars));
+                ObjectivesScene.Build(() => !LevelScreen.Viewing, out var objectives).At(0, -0.2f)
+                    .Scaled(1.8f)).At(3.12f, CardY).Sorted(Layers.Bars));
         return new TopBar(node, aligner, fitter, objectives, score, highScore);
     }
 
     /// <summary>The brass plate that the curator stands on, so that he never floats above a small board.</summary>
     private static Node Plaque() =>
-        Themed("Plaque", new SpriteRenderer(Shapes.Panel(0.24f, Outline, DropEdge / 2, Ink)) { Size = new(2.85f, 0.66f) }, PaletteColor.Yellow).With(
+        Themed("Plaque", new SpriteRenderer(Shapes.Panel(0.24f, Outline, DropEdge / 2, Ink)) { Size = new(2.85f, 0.66f) },
+            PaletteColor.Yellow).With(
             Label("", TextStyles.Plate, out var text, 2.4f).At(0, DropEdge / 4),
             new PaletteSetterText(text, PaletteColor.Primary),
             new LevelPlaque { Textbox = text });

@@ -22,5 +22,6 @@ public sealed class MovesLeftDisplayer : Component
 
     protected override void OnCreate() => Scene.Get<PuzzleManager>().OnMovesLeftChanged += OnChange;
 
-    private static void Worry(float seconds) => CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Nervous, seconds, priority: 4);
+    private static void Worry(float seconds) =>
+        CuratorEyeManager.Main.AddEmotion(CuratorEyeManager.Emotion.Nervous, seconds, priority: 4);
 }

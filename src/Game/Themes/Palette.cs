@@ -111,9 +111,13 @@ public sealed record Palette
     private static Palette[] LoadAll()
     {
         string[] files = Content.List("themes", "*.json");
-        if (files.Length != ThemeCount) throw new ContentException("content/themes", $"expected {ThemeCount} themes, found {files.Length}");
-        return [.. files.Select((file, index) => Content.ReadJson(file, ThemeJson.Default.Palette) is var palette && palette.Index == index
-            ? palette
-            : throw Content.Invalid(file, "index", $"expected {index}, its place among the files"))];
+        if (files.Length != ThemeCount)
+            throw new ContentException("content/themes", $"expected {ThemeCount} themes, found {files.Length}");
+        return [.. files.Select(Load)];
+
+        static Palette Load(string file, int index) =>
+            Content.ReadJson(file, ThemeJson.Default.Palette) is var palette && palette.Index == index
+                ? palette
+                : throw Content.Invalid(file, "index", $"expected {index}, its place among the files");
     }
 }

@@ -38,13 +38,15 @@ public sealed class RoundedRectangle : Component
     public Mesh UpdateMesh()
     {
         var radii = CornerRadii();
-        ReadOnlySpan<(Vector2 Side, float Radius)> corners = [(new(-1, 1), radii.X), (new(1, 1), radii.Y), (new(1, -1), radii.W), (new(-1, -1), radii.Z)];
+        ReadOnlySpan<(Vector2 Side, float Radius)> corners =
+            [(new(-1, 1), radii.X), (new(1, 1), radii.Y), (new(1, -1), radii.W), (new(-1, -1), radii.Z)];
         _uv[0] = new Vector2(0.5f);
         for (int i = 0; i < RimVertices; i++)
         {
             var (corner, step) = Math.DivRem(i, CornerVertices);
             var (side, radius) = corners[corner];
-            var point = side * (Size / 2 - new Vector2(radius)) + radius * Maths.Direction(180 - 90 * (corner + step / (CornerVertices - 1f)));
+            var point = side * (Size / 2 - new Vector2(radius))
+                + radius * Maths.Direction(180 - 90 * (corner + step / (CornerVertices - 1f)));
             _vertices[1 + i] = point * Scale;
             _uv[1 + i] = point / Size + new Vector2(0.5f);
         }

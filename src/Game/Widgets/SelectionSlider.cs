@@ -90,7 +90,8 @@ public sealed class SelectionSlider : Component, IPerFrame
         float offset = x - XPositions[CurrentIndex];
         if (Math.Abs(offset) < OnPositionDistance) return XSizes[CurrentIndex];
         int neighbour = Math.Clamp(CurrentIndex + Math.Sign(offset), 0, XPositions.Count - 1);
-        return float.Lerp(XSizes[CurrentIndex], XSizes[neighbour], Maths.InverseLerp(XPositions[CurrentIndex], XPositions[neighbour], x));
+        return float.Lerp(XSizes[CurrentIndex], XSizes[neighbour],
+            Maths.InverseLerp(XPositions[CurrentIndex], XPositions[neighbour], x));
     }
 
     private void Release()

@@ -36,7 +36,8 @@ public abstract class PhasedAnimator : Component
         return Play(delay, loop);
     }
 
-    protected Routine? RequestOut(float delay) => ExecuteIn && ExecuteOut && !OverridePrevious ? _routine : Request(false, true, delay);
+    protected Routine? RequestOut(float delay) =>
+        ExecuteIn && ExecuteOut && !OverridePrevious ? _routine : Request(false, true, delay);
 
     /// <summary>Stops where it is and forgets the request.</summary>
     protected void Halt()

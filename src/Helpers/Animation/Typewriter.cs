@@ -33,7 +33,9 @@ public abstract class Typewriter : Component
     {
         int shown = Math.Clamp(visibleCharacters, 0, s.Length);
         if (!UseAlpha) return WithSprites(BackToFront ? s[^shown..] : s[..shown]);
-        return WithSprites(BackToFront == flipBackToFront ? s[..shown] + Hidden + s[shown..] : Hidden + s[..^shown] + Shown + s[^shown..]);
+        return WithSprites(BackToFront == flipBackToFront
+            ? s[..shown] + Hidden + s[shown..]
+            : Hidden + s[..^shown] + Shown + s[^shown..]);
     }
 
     /// <summary>Types the text in, or writes it at once when it cannot be typed.</summary>

@@ -19,7 +19,8 @@ public class AspectRatioAligner : AspectRatioChanger
 
     protected virtual bool AlignsAtCreation => true;
 
-    public override void UpdateAspectRatio(bool isTablet) => UpdateAlignment(isTablet ? CustomTabletAlignment ?? Alignment : Alignment);
+    public override void UpdateAspectRatio(bool isTablet) =>
+        UpdateAlignment(isTablet ? CustomTabletAlignment ?? Alignment : Alignment);
 
     public void UpdateAlignment(ScreenAlignment sa)
     {

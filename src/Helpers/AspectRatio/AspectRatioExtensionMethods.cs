@@ -13,7 +13,8 @@ public static class AspectRatioExtensionMethods
 
     public static float ScreenSizeYToViewportSizeY(this float size, Camera cam) => cam.ScreenToViewport(new Vector2(0, size)).Y;
 
-    public static float ScreenSizeYToWorldSizeY(this float size, Camera cam) => size.ScreenSizeYToViewportSizeY(cam).ViewportSizeYToWorldSizeY(cam);
+    public static float ScreenSizeYToWorldSizeY(this float size, Camera cam) =>
+        size.ScreenSizeYToViewportSizeY(cam).ViewportSizeYToWorldSizeY(cam);
 
     public static float ViewportSizeYToScreenSizeY(this float size, Camera cam) => cam.ViewportToScreen(new Vector2(0, size)).Y;
 }

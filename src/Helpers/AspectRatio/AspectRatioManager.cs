@@ -52,7 +52,8 @@ public sealed class AspectRatioManager : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (ConstantUpdate || Time.FrameCount <= SettlingFrames || Math.Abs(_currentAspectRatio - Camera.Main.Aspect) > NoticeableChange)
+        bool hasChanged = Math.Abs(_currentAspectRatio - Camera.Main.Aspect) > NoticeableChange;
+        if (ConstantUpdate || Time.FrameCount <= SettlingFrames || hasChanged)
             UpdateAspectRatio();
     }
 

@@ -18,7 +18,8 @@ public sealed class AspectRatioPositioner : AspectRatioChanger
     public override void UpdateAspectRatio(bool isTablet) => UpdatePosition();
 
     public void UpdatePosition() =>
-        Node.SetPosition(new Vector2(Along(XCurve, ClampX) ?? _basePosition.X, Along(YCurve, ClampY) ?? _basePosition.Y), UseLocalPosition);
+        Node.SetPosition(new Vector2(Along(XCurve, ClampX) ?? _basePosition.X, Along(YCurve, ClampY) ?? _basePosition.Y),
+            UseLocalPosition);
 
     protected override void OnCreate()
     {

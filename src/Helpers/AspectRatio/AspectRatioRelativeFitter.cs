@@ -25,6 +25,7 @@ public sealed class AspectRatioRelativeFitter : AspectRatioChanger
         float scale = Math.Min(Math.Abs((top - bottom) / (innerTop - innerBottom)), 1f.ViewportSizeXToWorldSizeX(Cam) / LocalXSize);
 
         ResizedComponent.Scale = scale;
-        ResizedComponent.LocalPosition = ResizedComponent.LocalPosition with { Y = (top + bottom) / 2 - scale * (innerTop + innerBottom) / 2 };
+        ResizedComponent.LocalPosition =
+            ResizedComponent.LocalPosition with { Y = (top + bottom) / 2 - scale * (innerTop + innerBottom) / 2 };
     }
 }

@@ -45,7 +45,9 @@ public sealed class HUXCloudSave : SaveFacade<HUXCloudSave>, ISaveStore
 
     public static bool IsCloudAvailable() => Bridge.IsCloudAvailable();
 
-    /// <summary>True only when the bridge reported success at once; a later outcome reaches <paramref name="onComplete"/> alone.</summary>
+    /// <summary>
+    /// True only when the bridge reported success at once; a later outcome reaches <paramref name="onComplete"/> alone.
+    /// </summary>
     public static bool ClearAllCloudData(Action<bool>? onComplete = null)
     {
         bool success = false;
@@ -61,7 +63,8 @@ public sealed class HUXCloudSave : SaveFacade<HUXCloudSave>, ISaveStore
     private static CloudSaveBridge CreateBridge()
     {
         var settings = HUXCloudSaveSettings.Instance;
-        if (!settings.EnableCloudSave) Log.Info("HUXCloudSave: Cloud functionality is disabled in settings. Using local storage only.");
+        if (!settings.EnableCloudSave)
+            Log.Info("HUXCloudSave: Cloud functionality is disabled in settings. Using local storage only.");
 
         var plugin = settings is { EnableCloudSave: true, ConfigureAndroidCloud: true } ? App.Plugin<ICloudSavePlugin>() : null;
         CloudSaveBridge bridge = plugin is null ? new DesktopCloudSaveBridge() : new AndroidCloudSaveBridge(plugin);

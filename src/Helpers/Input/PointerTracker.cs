@@ -86,5 +86,6 @@ public abstract class PointerTracker<TButton>(int maxColliders) : Component, IPe
         _pressed.Clear();
     }
 
-    private ReadOnlySpan<BoxCollider?> Hits() => IsCovered ? [] : _hits.AsSpan(0, BoxCollider.OverlapPoint(WorldPosition, ButtonLayers, _hits));
+    private ReadOnlySpan<BoxCollider?> Hits() =>
+        IsCovered ? [] : _hits.AsSpan(0, BoxCollider.OverlapPoint(WorldPosition, ButtonLayers, _hits));
 }

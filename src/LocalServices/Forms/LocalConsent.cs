@@ -34,7 +34,8 @@ public sealed class LocalConsent(int layer) : Component, IConsentSdk, IConsentFo
         HashSet<int> chosen = [], all = [ConsentKeys.StoragePurpose, ConsentKeys.PersonalisedAdsPurpose];
         Scene.Root.Add(form.Build("Your Privacy", 10.4f,
             new Node("Text", Text(
-                "Vantoria keeps a log of your play on this computer and sends it nowhere. You can play just the same whatever you choose.",
+                "Vantoria keeps a log of your play on this computer and sends it nowhere. "
+                    + "You can play just the same whatever you choose.",
                 0.42f, new(7.7f, 2.4f), FontWeight.Medium)).At(0, 2.95f),
             Choice("Keep this installation's ids in the log", ConsentKeys.StoragePurpose, chosen).At(0, 0.8f),
             Choice("Allow personalised ads", ConsentKeys.PersonalisedAdsPurpose, chosen).At(0, -0.65f),

@@ -2,7 +2,9 @@ using HUX.Helpers;
 
 namespace Vantoria.LocalServices;
 
-/// <summary>Keeps breadcrumbs and the engine's log in one file, so that an error stands right after the steps that led to it.</summary>
+/// <summary>
+/// Keeps breadcrumbs and the engine's log in one file, so that an error stands right after the steps that led to it.
+/// </summary>
 public sealed class LocalCrashReporter : Component, ICrashReporter
 {
     public const string FileName = "game.log";

@@ -20,7 +20,9 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
 
     public static SqliteStore Open(string folder, TimeProvider clock) => new(new SaveRecovery(folder, clock), clock);
 
-    /// <summary>Gives a failed write one last try. Changes that were never committed belong to no whole frame, and are dropped.</summary>
+    /// <summary>
+    /// Gives a failed write one last try. Changes that were never committed belong to no whole frame, and are dropped.
+    /// </summary>
     public void Dispose()
     {
         if (_failedAt is not null)

@@ -50,8 +50,11 @@ public static partial class HUXUtilities
 
     private static readonly Function[] GroupFunctions =
     [
-        Function.ChangeGroupPopupButtonClicked, Function.ChangeGroupSubPopupButtonClicked, Function.ChangeGroupSubSubPopupButtonClicked,
-        Function.ChangeGroupSub3PopupButtonClicked, Function.ChangeGroupSub4PopupButtonClicked,
+        Function.ChangeGroupPopupButtonClicked,
+        Function.ChangeGroupSubPopupButtonClicked,
+        Function.ChangeGroupSubSubPopupButtonClicked,
+        Function.ChangeGroupSub3PopupButtonClicked,
+        Function.ChangeGroupSub4PopupButtonClicked,
     ];
 
     private static HUXAnalytics.PersistentData Install => HUXAnalytics.Shared.Data;
@@ -112,7 +115,8 @@ public static partial class HUXUtilities
     public static void ChangeGroupSub4PopupButtonClicked(int btnIndex) => Choose(GroupValues(TestGroup.All[4]), btnIndex);
 
     public static void ChangeAdMode() =>
-        ShowMenu("Change Ad Mode", $"Current Ad Mode: {HUXDebug.ADS_MODE}", Buttons(AdModeMenu, Function.ChangeAdModePopupButtonClicked));
+        ShowMenu("Change Ad Mode", $"Current Ad Mode: {HUXDebug.ADS_MODE}",
+            Buttons(AdModeMenu, Function.ChangeAdModePopupButtonClicked));
 
     public static void ChangeAdModePopupButtonClicked(int btnIndex) => Choose(AdModeMenu, btnIndex);
 

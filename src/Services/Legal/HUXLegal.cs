@@ -30,7 +30,9 @@ public sealed partial class HUXLegal() : PersistentService<HUXLegal.PersistentDa
     /// <summary>The device's country, asked afresh; empty when it is not known.</summary>
     public static string GetDeviceGeo()
     {
-        var (geo, source) = Sdks.Device.CarrierGeo is { Length: > 0 } carrier ? (carrier, "carrier") : (Sdks.Device.LocaleGeo, "locale");
+        var (geo, source) = Sdks.Device.CarrierGeo is { Length: > 0 } carrier
+            ? (carrier, "carrier")
+            : (Sdks.Device.LocaleGeo, "locale");
         HUXDebug.LogC(geo.Length > 0 ? $"Device geo from the {source}: {geo}" : "Neither the carrier nor the locale has a geo");
         return geo;
     }

@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace HUX.Popups;
 
-/// <summary>What a service popup says and what its buttons do. The authored ones are files under <c>content/popups/service</c>.</summary>
+/// <summary>
+/// What a service popup says and what its buttons do. The authored ones are files under <c>content/popups/service</c>.
+/// </summary>
 public sealed class Popup
 {
     public const string Folder = "popups/service";

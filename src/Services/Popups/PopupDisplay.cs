@@ -93,12 +93,14 @@ public sealed class PopupDisplay : Component, IPerFrame
     }
 
     private static Node CopyHint() =>
-        Button("Copy", Flat(new(1.6f, 0.44f), Sand, 0.2f), PopupManager.Main.TryCopyDescription, new Node("Label", Text("Copy", 0.28f)));
+        Button("Copy", Flat(new(1.6f, 0.44f), Sand, 0.2f), PopupManager.Main.TryCopyDescription,
+            new Node("Label", Text("Copy", 0.28f)));
 
     private void AddIllustration(Column column, Illustration illustration)
     {
         var (well, edge) = (_settings.PictureSize, _settings.InnerWidth / 2);
-        var caption = Text(illustration.Text, _settings.CaptionFontSize, new Vector2(2 * edge - well.X - 0.3f, well.Y), FontWeight.Medium);
+        var caption =
+            Text(illustration.Text, _settings.CaptionFontSize, new Vector2(2 * edge - well.X - 0.3f, well.Y), FontWeight.Medium);
         caption.Alignment = TextAlignment.Left;
 
         column.Add(well.Y,

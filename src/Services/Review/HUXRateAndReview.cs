@@ -55,7 +55,8 @@ public sealed partial class HUXRateAndReview() : PersistentService<HUXRateAndRev
 
     public void RequestAppRateFromPersonYesClicked()
     {
-        (Data.RatePrepLastClickedYesVersionCode, Data.RatePrepLastClickedYesVersion, Data.RatePrepYesClickedInAnyVersion) = ThisVersion;
+        (Data.RatePrepLastClickedYesVersionCode, Data.RatePrepLastClickedYesVersion, Data.RatePrepYesClickedInAnyVersion) =
+            ThisVersion;
         SaveAndSend("cRateDoYouLikeYesTapped");
         RequestSystemRateDialog();
     }

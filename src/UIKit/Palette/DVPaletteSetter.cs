@@ -35,4 +35,5 @@ public class DVPS_Sprite(SpriteRenderer sr, DVColor light = default, DVColor dar
 }
 
 /// <summary>The same for a picture on a canvas.</summary>
-public sealed class DVPS_Image(SpriteRenderer image, DVColor light = default, DVColor dark = default) : DVPS_Sprite(image, light, dark);
+public sealed class DVPS_Image(SpriteRenderer image, DVColor light = default, DVColor dark = default)
+    : DVPS_Sprite(image, light, dark);

@@ -27,7 +27,9 @@ public readonly record struct WinBand(double Low, double High)
 
     public bool Contains(double rate) => rate >= Low && rate <= High;
 
-    /// <summary>Whether chance explains the result: an exact binomial test at each edge, with the risk shared among the levels.</summary>
+    /// <summary>
+    /// Whether chance explains the result: an exact binomial test at each edge, with the risk shared among the levels.
+    /// </summary>
     public bool Explains(int wins, int runs, int levelsTested) =>
         Math.Min(ChanceOfAtMost(wins, runs, Low), ChanceOfAtMost(runs - wins, runs, 1 - High)) >= FalseAlarmRate / levelsTested;
 

@@ -8,7 +8,8 @@ internal sealed class CapsuleTour : Tour
     protected override void Play()
     {
         FirstPrize();
-        foreach (var (slot, machine) in (ReadOnlySpan<(int, string)>)[(0, "common"), (1, "rare"), (2, "epic")]) LaterPrize(slot, machine);
+        foreach (var (slot, machine) in (ReadOnlySpan<(int, string)>)[(0, "common"), (1, "rare"), (2, "epic")])
+            LaterPrize(slot, machine);
         Event();
     }
 

@@ -54,9 +54,11 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer
             float flown = drag > 0 ? (1 - MathF.Exp(-drag * age)) / drag : age;
             float fallen = Style.Gravity * (drag > 0 ? (age - flown) / drag : age * age / 2);
             var position = particle.Start + (particle.Velocity * flown - Vector2.UnitY * fallen) * particle.Unit;
-            var scale = new Vector2(1, MathF.Cos(age * particle.Flutter * MathF.PI)) * (particle.Scale * Style.ScaleOverLife.Evaluate(life));
+            var flutter = new Vector2(1, MathF.Cos(age * particle.Flutter * MathF.PI));
+            var scale = flutter * (particle.Scale * Style.ScaleOverLife.Evaluate(life));
             var color = particle.Color.WithAlpha(particle.Color.A * Style.AlphaOverLife.Evaluate(life));
-            painter.Particle(particle.Sprite, position, particle.Angle + particle.Spin * age, scale, Style.Scale.Max * particle.Unit, color);
+            painter.Particle(particle.Sprite, position, particle.Angle + particle.Spin * age,
+                scale, Style.Scale.Max * particle.Unit, color);
         }
     }
 

@@ -20,7 +20,9 @@ public sealed class RuleTile(Action<SKCanvas, int, TileCorners, bool> paint)
         {
             // Each cell reaches far away from the corner, so that only its edges beside the corner show.
             using var cell = new SKPathBuilder();
-            cell.AddRect(new SKRect(center.X < 0 ? -2 : -margin, center.Y < 0 ? -2 : -margin, center.X < 0 ? margin : 2, center.Y < 0 ? margin : 2));
+            cell.AddRect(new SKRect(
+                center.X < 0 ? -2 : -margin, center.Y < 0 ? -2 : -margin,
+                center.X < 0 ? margin : 2, center.Y < 0 ? margin : 2));
             using var path = cell.Detach();
             using var before = shape;
             shape = before.Op(path, SKPathOp.Union);
@@ -43,7 +45,8 @@ public sealed class RuleTile(Action<SKCanvas, int, TileCorners, bool> paint)
     {
         bool odd = ((corner.X + corner.Y) & 1) != 0;
         if (!_pieces.TryGetValue((layer, filled, odd), out var sprite))
-            _pieces[(layer, filled, odd)] = sprite = new Sprite($"tile {filled}", Vector2.One, canvas => paint(canvas, layer, filled, odd));
+            _pieces[(layer, filled, odd)] = sprite =
+                new Sprite($"tile {filled}", Vector2.One, canvas => paint(canvas, layer, filled, odd));
         return sprite;
     }
 }

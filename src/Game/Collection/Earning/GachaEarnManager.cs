@@ -34,7 +34,9 @@ public sealed partial class GachaEarnManager : Component
     /// <summary>The first win always earns a token, and leaves the meter where it is.</summary>
     private static bool IsFirstWin => LevelProgressionManager.CurrentLevel == 1;
 
-    /// <summary>Credits a won level, and tells whether it earned a token. However far it moves the meter, it earns at most one.</summary>
+    /// <summary>
+    /// Credits a won level, and tells whether it earned a token. However far it moves the meter, it earns at most one.
+    /// </summary>
     public bool LogLevelBeat(int matchCount)
     {
         GainText.Text = "You earned";
@@ -48,7 +50,8 @@ public sealed partial class GachaEarnManager : Component
         int before = Data.Value, after = before + (Data.EarnMethod == EarnMethods.Matches ? matchCount : 1);
         var (earned, machine, star) = DetermineClaim(before, after);
         if (IsFirstWin)
-            (earned, machine) = (true, GameEventManager.GetEventMachineIndex() >= 0 ? GachaMachineRarity.Event : GachaMachineRarity.Rare);
+            (earned, machine) =
+                (true, GameEventManager.GetEventMachineIndex() >= 0 ? GachaMachineRarity.Event : GachaMachineRarity.Rare);
 
         // A token that is still waiting outlasts a credit that earns none.
         if (earned || !Data.ShouldClaim) Data = Data with { ShouldClaim = earned, MachineRarity = machine, MachineNo = star };

@@ -79,7 +79,8 @@ internal sealed partial class DuotoneIcon : IconLayers
 
     // Skia writes a path out in absolute coordinates, so each piece stands on its own.
     private static SKPath[] Contours(SKPath path) =>
-        [.. path.ToSvgPathData().Split('M', StringSplitOptions.RemoveEmptyEntries).Select(data => SKPath.ParseSvgPathData("M" + data))];
+        [.. path.ToSvgPathData().Split('M', StringSplitOptions.RemoveEmptyEntries)
+            .Select(data => SKPath.ParseSvgPathData("M" + data))];
 
     private static bool Encloses(SKPath outer, SKPath inner) => outer.Contains(inner[0].X, inner[0].Y);
 

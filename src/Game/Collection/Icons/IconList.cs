@@ -30,9 +30,10 @@ public static class IconList
 
             ContentException Invalid(string problem) => Content.Invalid(path, $"line {index + 1}", problem);
 
-            T OneOf<T>(string word) where T : struct, Enum => word.All(char.IsLetter) && Enum.TryParse(word, ignoreCase: true, out T value)
-                ? value
-                : throw Invalid($"\"{word}\" is not one of {string.Join(", ", Enum.GetNames<T>())}");
+            T OneOf<T>(string word) where T : struct, Enum =>
+                word.All(char.IsLetter) && Enum.TryParse(word, ignoreCase: true, out T value)
+                    ? value
+                    : throw Invalid($"\"{word}\" is not one of {string.Join(", ", Enum.GetNames<T>())}");
         }
         return icons.Count > 0 ? icons : throw Content.Invalid(path, "line 1", "it lists no icon");
     }

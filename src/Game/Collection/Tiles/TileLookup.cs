@@ -3,7 +3,9 @@ using HUX.Saving;
 
 namespace Vantoria.Game;
 
-/// <summary>Which icons are the gems' faces in this level, and what the player owns. Before its creation it answers with blanks.</summary>
+/// <summary>
+/// Which icons are the gems' faces in this level, and what the player owns. Before its creation it answers with blanks.
+/// </summary>
 public sealed class TileLookup : Component
 {
     private const int LevelSeedOffset = 4;

@@ -1,6 +1,8 @@
 namespace Vantoria.Game;
 
-/// <summary>One set of collectable icons. An icon's collection index is its position plus the set's <see cref="IndexOffset"/>.</summary>
+/// <summary>
+/// One set of collectable icons. An icon's collection index is its position plus the set's <see cref="IndexOffset"/>.
+/// </summary>
 public sealed partial class TileLookupSettings(IEnumerable<TileIconData> icons)
 {
     /// <summary>Icons on one page of the collection.</summary>
@@ -50,7 +52,8 @@ public sealed partial class TileLookupSettings(IEnumerable<TileIconData> icons)
         (common, rare, epic, legendary) = (counts[0], counts[1], counts[2], counts[3]);
     }
 
-    private TileLookupSettings? EventSetAt(int index) => EventLookups.FirstOrDefault(set => (uint)(index - set.IndexOffset) < set.Count);
+    private TileLookupSettings? EventSetAt(int index) =>
+        EventLookups.FirstOrDefault(set => (uint)(index - set.IndexOffset) < set.Count);
 
     /// <summary>Positions in order, round and round, beginning after a random one.</summary>
     private IEnumerable<int> PositionsFromRandom(int attempts)

@@ -11,7 +11,8 @@ public sealed class USMapDisplay : Component
     private const float NewStateExtraDuration = 2.5f;
 
     /// <summary>Made when the map is first shown.</summary>
-    public IReadOnlyList<USStateDisplay> StateDisplays => field ??= [.. Enumerable.Range(0, USStateLookup.StateCount).Select(AddState)];
+    public IReadOnlyList<USStateDisplay> StateDisplays =>
+        field ??= [.. Enumerable.Range(0, USStateLookup.StateCount).Select(AddState)];
 
     /// <summary>Empties the map, and gives the event that it belongs to unless another one is running.</summary>
     public StatesEvent? Begin()
@@ -30,7 +31,8 @@ public sealed class USMapDisplay : Component
     public void AppearUpToStateNo(int no)
     {
         for (int i = 0; i <= no; i++)
-            StateDisplays[i].AppearIn(i * Math.Min(MaxDisplayDelay / (no + 1), MinDisplayDelay), EachDisplayDuration, immediate: false);
+            StateDisplays[i].AppearIn(i * Math.Min(MaxDisplayDelay / (no + 1), MinDisplayDelay),
+                EachDisplayDuration, immediate: false);
     }
 
     public void AppearStateNo(int no)

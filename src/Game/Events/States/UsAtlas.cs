@@ -13,7 +13,8 @@ public static class UsAtlas
 
     private static Dictionary<string, UsState> States => field ??= Read();
 
-    public static UsState Get(string name) => States.GetValueOrDefault(name) ?? throw Content.Invalid(File, name, "there is no such state");
+    public static UsState Get(string name) =>
+        States.GetValueOrDefault(name) ?? throw Content.Invalid(File, name, "there is no such state");
 
     private static Dictionary<string, UsState> Read()
     {
@@ -55,7 +56,9 @@ public static class UsAtlas
     }
 
     private static JsonElement[] Polygons(JsonElement state) =>
-        state.GetProperty("type").ValueEquals("Polygon") ? [state.GetProperty("arcs")] : [.. state.GetProperty("arcs").EnumerateArray()];
+        state.GetProperty("type").ValueEquals("Polygon")
+            ? [state.GetProperty("arcs")]
+            : [.. state.GetProperty("arcs").EnumerateArray()];
 
     private static Vector2 Point(JsonElement pair) => new(pair[0].GetSingle(), pair[1].GetSingle());
 }

@@ -32,7 +32,8 @@ public static class LevelCheck
         foreach (var (index, cell) in cells.Index())
         {
             var position = GetGridPosition(index);
-            if (FindCellProblem(cell, puzzle.GemVariety, covered.Contains(position)) is { } problem) return $"cell {position}: {problem}";
+            if (FindCellProblem(cell, puzzle.GemVariety, covered.Contains(position)) is { } problem)
+                return $"cell {position}: {problem}";
         }
         return null;
     }
@@ -52,7 +53,8 @@ public static class LevelCheck
         var grid = Array.ConvertAll(cells, cell => cell switch
         {
             { IsPartOfPuzzle: false } => default,
-            { HeldObjectType: HeldObjectType.Empty or HeldObjectType.Gem } => cell with { HeldObjectType = HeldObjectType.Gem, GemID = 0 },
+            { HeldObjectType: HeldObjectType.Empty or HeldObjectType.Gem } =>
+                cell with { HeldObjectType = HeldObjectType.Gem, GemID = 0 },
             _ => cell,
         });
         foreach (var (_, cell) in MegaCrateCover(cells)) grid[GetGridIndex(cell)] = default;

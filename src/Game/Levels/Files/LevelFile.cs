@@ -4,7 +4,8 @@ namespace Vantoria.Game;
 
 /// <summary>
 /// A level as text: lines of <c>field: value</c>, then the board's rows in <see cref="CellNotation"/>, top row first. A line that
-/// starts with <c>#</c> is a comment. Each folder of <c>content/levels</c> is a track; tracks and levels go in the order of their names.
+/// starts with <c>#</c> is a comment. Each folder of <c>content/levels</c> is a track; tracks and levels go in the order of
+/// their names.
 /// </summary>
 public static class LevelFile
 {
@@ -78,7 +79,8 @@ public static class LevelFile
         for (int y = 0; y < Height; y++)
         {
             string[] words = Split(rows[^(y + 1)], ' ');
-            if (words.Length != Width) throw Content.Invalid(path, $"row {y} from the bottom", $"it has {words.Length} cells, not {Width}");
+            if (words.Length != Width)
+                throw Content.Invalid(path, $"row {y} from the bottom", $"it has {words.Length} cells, not {Width}");
             for (int x = 0; x < Width; x++)
             {
                 if (!CellNotation.TryParse(words[x], out cells[GetGridIndex(x, y)]))

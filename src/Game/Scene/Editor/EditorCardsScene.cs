@@ -29,7 +29,8 @@ public static class EditorCardsScene
             Choice(Enum.GetNames<GridSymmetry.Symmetry>(), BrushWidth, (int)editor.EditorSettings.Symmetry,
                 index => editor.EditorSettings.Symmetry = (GridSymmetry.Symmetry)index).At(0, 4.85f),
             Heading("Hold keys while you paint", BrushWidth).At(0, 3.9f),
-            new Node("Legend", legend.Select((entry, row) => LegendRow(entry.Keys, entry.Icon, entry.Text).At(0, 3.1f - 0.98f * row))));
+            new Node("Legend",
+                legend.Select((entry, row) => LegendRow(entry.Keys, entry.Icon, entry.Text).At(0, 3.1f - 0.98f * row))));
     }
 
     public static Node Level(PuzzleEditor editor, Sprite gem)
@@ -57,9 +58,17 @@ public static class EditorCardsScene
                     new PaletteSetterSR(stripe, PaletteColor.Orange).Keep(out var light)).At(0.28f - LevelWidth / 2, 0),
                 Label("", TextStyles.Small, out var status).At(0.2f, 0))
                 .At(0, -3.8f).Puffing(Puffs.Pulse with { PuffScale = 1.05f }, out var puffer));
-        (status.Box, status.AutoSize, status.RichText, status.Alignment) = (new(LevelWidth - 0.75f, 1.9f), true, false, TextAlignment.Left);
+        (status.Box, status.AutoSize, status.RichText, status.Alignment) =
+            (new(LevelWidth - 0.75f, 1.9f), true, false, TextAlignment.Left);
 
-        var panel = new EditorPanel { Editor = editor, Counts = counts, StatusText = status, StatusLight = light, StatusPuffer = puffer };
+        var panel = new EditorPanel
+        {
+            Editor = editor,
+            Counts = counts,
+            StatusText = status,
+            StatusLight = light,
+            StatusPuffer = puffer,
+        };
         var save = new GameButton(panel.PressSave) { UseSound = false };
         return card.With(panel, Button("Save", PaletteColor.Green, new(4.2f, 1.15f), save).At(0, -5.7f));
 
@@ -70,7 +79,8 @@ public static class EditorCardsScene
     }
 
     private static Node Sheet(string title, PaletteColor color, float width, params IEnumerable<ISceneElement> rows) =>
-        Card(title, new(width + 2 * Padding, CardHeight), Banner(title, color, 4, out _).At(0, CardHeight / 2).Scaled(0.7f)).With(rows);
+        Card(title, new(width + 2 * Padding, CardHeight), Banner(title, color, 4, out _).At(0, CardHeight / 2).Scaled(0.7f))
+            .With(rows);
 
     private static Node Heading(string text, float width) => new(text, FromLeft(text, TextStyles.Caption.Sized(0.34f), -width / 2));
 

@@ -43,7 +43,8 @@ public static class EditorScene
         return new Node("Editor",
             new Node("Camera", fitting, layout, new PaletteManager(theme) { ArManager = fitting }),
             new Node("Pointer", new InputManager()),
-            new Node("Background", new Backdrop { Material = new(theme.Background, theme.BackgroundBottom) }).Sorted(Layers.Background),
+            new Node("Background", new Backdrop { Material = new(theme.Background, theme.BackgroundBottom) })
+                .Sorted(Layers.Background),
             board.Sorted(Layers.Board),
             layout.BrushCard.Sorted(Layers.Panels),
             layout.LevelCard.Sorted(Layers.Panels));

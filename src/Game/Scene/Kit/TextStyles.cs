@@ -1,6 +1,8 @@
 namespace Vantoria.Game;
 
-/// <summary>A look and a colour for a label. Without a themed colour the text is white, to stand in its outline or be tinted.</summary>
+/// <summary>
+/// A look and a colour for a label. Without a themed colour the text is white, to stand in its outline or be tinted.
+/// </summary>
 public sealed record TextStyle(TextLook Look, PaletteSettingsUIColor? Themed = null)
 {
     public TextStyle Sized(float size) => this with { Look = Look with { Size = size } };

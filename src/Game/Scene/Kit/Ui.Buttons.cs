@@ -12,7 +12,8 @@ public static partial class Ui
         new(name, button, new BoxCollider { Size = size }, new Node("Face", button.Puffer = new Puffer(Puffs.Press)).With(face));
 
     /// <summary>A chunky coloured button with a text. Its node is named after that text.</summary>
-    public static Node Button(string text, PaletteColor color, Vector2 size, GameButton button) => Button(text, color, size, button, out _);
+    public static Node Button(string text, PaletteColor color, Vector2 size, GameButton button) =>
+        Button(text, color, size, button, out _);
 
     public static Node Button(string text, PaletteColor color, Vector2 size, GameButton button, out TextRenderer label) =>
         Pressable(text, size, button,

@@ -25,11 +25,13 @@ public static partial class Ui
 
     /// <summary>A card in the theme's panel colour.</summary>
     public static Node Card(string name, Vector2 size, params IEnumerable<ISceneElement> elements) =>
-        Themed(name, new SpriteRenderer(CardSprite(size.Y > 4 ? 0.7f : 0.5f)) { Size = size }, PaletteSettingsUIColor.UIBackground).With(elements);
+        Themed(name, new SpriteRenderer(CardSprite(size.Y > 4 ? 0.7f : 0.5f)) { Size = size },
+            PaletteSettingsUIColor.UIBackground).With(elements);
 
     /// <summary>A panel that the menu manager slides in from the side. It starts offstage.</summary>
     public static Node Overlay(string name, out Mover mover, params IEnumerable<ISceneElement> elements) =>
-        new Node(name, mover = new Mover { Duration = 0.45f, Curve = Slide }) { LocalPosition = MenuManager.Offstage }.With(elements).Sorted(Layers.Panels);
+        new Node(name, mover = new Mover { Duration = 0.45f, Curve = Slide }) { LocalPosition = MenuManager.Offstage }
+            .With(elements).Sorted(Layers.Panels);
 
     /// <summary>Dims everything behind it, once it is faded in.</summary>
     public static Node Dimmer(out SpriteFader fader)
@@ -76,7 +78,8 @@ public static partial class Ui
     public static Node Glyph(string name, float size, PaletteSettingsUIColor color = PaletteSettingsUIColor.UISecondary) =>
         Themed(name, new SpriteRenderer(Art.Get($"ui/{name}")), color).Scaled(size);
 
-    public static Node Themed(string name, Renderer renderer, PaletteColor color) => new(name, renderer, new PaletteSetterSR(renderer, color));
+    public static Node Themed(string name, Renderer renderer, PaletteColor color) =>
+        new(name, renderer, new PaletteSetterSR(renderer, color));
 
     public static Node Themed(string name, Renderer renderer, PaletteSettingsUIColor color) =>
         new(name, renderer, new PaletteSetterSRSettings(renderer, color));

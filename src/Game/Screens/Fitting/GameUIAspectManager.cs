@@ -33,7 +33,8 @@ public sealed class GameUIAspectManager : AspectRatioChanger
     {
         BottomUIAligner.UpdateAspectRatio(isTablet);
         HandFitter.UpdateAspectRatio(isTablet);
-        HandFitter.Node.Position = new Vector2(0, HandFitter.Node.Position.Y - HandPivotBottom.Position.Y + BottomUIPivotTop.Position.Y);
+        HandFitter.Node.Position =
+            new Vector2(0, HandFitter.Node.Position.Y - HandPivotBottom.Position.Y + BottomUIPivotTop.Position.Y);
 
         TopUIAligner.UpdateAspectRatio(isTablet);
         TopUIFitter.UpdateAspectRatio(isTablet);

@@ -1,6 +1,8 @@
 namespace Vantoria.Game;
 
-/// <summary>Restores the menu state at launch. It must come before the level manager, whose first level clears the gem count.</summary>
+/// <summary>
+/// Restores the menu state at launch. It must come before the level manager, whose first level clears the gem count.
+/// </summary>
 public sealed class SaveManager : Component
 {
     public void LoadMenuState() => Scene.Get<MenuManager>().LoadMenuState();

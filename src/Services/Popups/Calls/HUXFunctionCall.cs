@@ -10,7 +10,8 @@ public sealed record HUXFunctionCall(HUXFunctionEnums ScriptType, int Function, 
     public static implicit operator HUXFunctionCall(HUXRateAndReviewHUXFunctions function) =>
         new(HUXFunctionEnums.HUXRateAndReview, (int)function);
 
-    public static implicit operator HUXFunctionCall(HUXUtilitiesHUXFunctions function) => new(HUXFunctionEnums.HUXUtilities, (int)function);
+    public static implicit operator HUXFunctionCall(HUXUtilitiesHUXFunctions function) =>
+        new(HUXFunctionEnums.HUXUtilities, (int)function);
 
     public Enum GetMethodName() => (Enum)Enum.ToObject(FunctionsOf(ScriptType), Function);
 

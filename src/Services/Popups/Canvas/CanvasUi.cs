@@ -73,7 +73,8 @@ public static class CanvasUi
             LocalScale = new Vector2(-side * 1.6f, 1.6f),
         };
 
-    public static Node Button(string text, Color color, float width, Action click) => Button(text, color, new Vector2(width, 1.4f), click);
+    public static Node Button(string text, Color color, float width, Action click) =>
+        Button(text, color, new Vector2(width, 1.4f), click);
 
     /// <summary>A chunky coloured button. Its node is named after its text.</summary>
     public static Node Button(string text, Color color, Vector2 size, Action click) =>
