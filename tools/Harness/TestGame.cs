@@ -17,13 +17,19 @@ public sealed partial class TestGame : HeadlessHost
     {
         var game = new TestGame();
         prepare?.Invoke(game);
-        if (!game.HasEventPopup) game.Preferences.SetInt(USStateCollectionDisplay.SeenPopupKey, 1);
-        game.SetUpTerms();
+        game.SkipGreetings();
         game.Launch(root =>
         {
             Composition.Build(root, game.Options);
             game.SetUpAds();
         });
         return game;
+    }
+
+    /// <summary>Before the launch: marks the terms notice and the event's popup as seen, unless they are asked for.</summary>
+    public void SkipGreetings()
+    {
+        if (!HasEventPopup) Preferences.SetInt(USStateCollectionDisplay.SeenPopupKey, 1);
+        SetUpTerms();
     }
 }

@@ -49,6 +49,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Set before the launch to listen to the game.</summary>
     public Mixer? Mixer { get; set; }
 
+    /// <summary>Runs a frame of a game that another host launched, so that the scripted player can play in a real window.</summary>
+    public Action<float>? StepElsewhere { get; init; }
+
     public Vector2 WindowSize
     {
         get;
@@ -117,7 +120,8 @@ public partial class HeadlessHost : IDisposable
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         if (Loop.HasFocus) TimePlayed += TimeSpan.FromSeconds(Math.Min(seconds, Time.MaxStep));
-        Loop.Step(seconds);
+        if (StepElsewhere is null) Loop.Step(seconds);
+        else StepElsewhere(seconds);
         ThrowEscaped();
     }
 

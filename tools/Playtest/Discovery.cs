@@ -1,6 +1,6 @@
 namespace Vantoria.Playtest;
 
-/// <summary>Finds the tours and scenarios of this tool, so that adding one is adding a class.</summary>
+/// <summary>Finds the tours of this tool, so that adding one is adding a class.</summary>
 internal static class Discovery
 {
     /// <summary>One of each class derived from <typeparamref name="T"/>, named without that suffix: BoardTour is "board".</summary>

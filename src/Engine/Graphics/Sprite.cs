@@ -16,6 +16,9 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint)
     /// <summary>How much of each side, in units, keeps its size when the sprite is stretched.</summary>
     public Vector2 Border { get; init; }
 
+    /// <summary>Whether it was ever turned into pixels.</summary>
+    public bool WasDrawn => Rasters is not null;
+
     /// <summary>The pictures that an atlas holds of this sprite.</summary>
     internal SpriteAtlas.RasterSet? Rasters { get; set; }
 

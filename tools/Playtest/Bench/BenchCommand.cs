@@ -1,53 +1,91 @@
 using System.CommandLine;
 using System.ComponentModel;
 using System.Diagnostics;
-using Vantoria.Platform;
 
 namespace Vantoria.Playtest;
 
-/// <summary>Runs every <see cref="Scenario"/>.</summary>
+/// <summary>Runs every <see cref="Scenario"/>, and the headless game against the clock.</summary>
 internal static class BenchCommand
 {
+    private const string Headless = "headless";
     private const string NoDisplay = "bench needs a display, or xvfb-run to make one.";
 
     public static Command Create()
     {
-        var scenarios = Discovery.All<Scenario>();
         var only = new Option<string>("--only") { Description = "Run just this scenario." };
-        only.AcceptOnlyFromAmong([.. scenarios.Select(scenario => scenario.Name)]);
+        only.AcceptOnlyFromAmong([.. Scenario.All.Select(scenario => scenario.Name), Headless]);
+        var jit = new Option<bool>("--jit") { Description = "Measure the build that `dotnet run` starts, not the published one." };
 
-        var command = new Command("bench", "Measures the game in a real window, beside a bare window of plain quads.") { only };
-        command.SetAction(line => HasDisplay
-            ? Run([.. scenarios.Where(scenario => line.GetValue(only) is not { } name || name == scenario.Name)])
-            : RunOnVirtualDisplay());
+        var command = new Command("bench", "Measures the game in a real window, beside a bare window of plain quads.") { only, jit };
+        command.SetAction(line => HasDisplay ? Run(line.GetValue(only), publish: !line.GetValue(jit)) : RunOnVirtualDisplay());
         return command;
     }
 
     private static bool HasDisplay => !OperatingSystem.IsLinux()
         || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
 
-    private static int Run((string Name, Scenario Scenario)[] scenarios)
+    private static int Run(string? only, bool publish)
     {
         var report = new Report("scenario", "figure", "measured", "bare window", "limit");
-        foreach (var (index, (name, scenario)) in scenarios.Index())
+        Lazy<MeasuredProgram> game = new(() => MeasuredProgram.Build("Bench", publish));
+        Lazy<MeasuredProgram> bare = new(() => MeasuredProgram.Build("BareWindow", publish));
+        (string Name, Func<Figure[]> Measure)[] all =
+        [
+            .. Scenario.All.Select(scenario => (scenario.Name, (Func<Figure[]>)(() => Measure(scenario, game.Value, bare.Value)))),
+            (Headless, MeasureHeadless),
+        ];
+
+        var chosen = Array.FindAll(all, scenario => only is null || only == scenario.Name);
+        foreach (var (index, (name, measure)) in chosen.Index())
         {
-            Report.Progress(index, scenarios.Length, name);
+            Report.Progress(index, chosen.Length, name);
             try
             {
-                using var bench = new BenchWindow();
-                foreach (var figure in scenario.Measure(bench))
+                foreach (var figure in measure())
                 {
                     string Show(double? value) => value is null ? "" : $"{value:0.##} {figure.Unit}";
                     report.Add(!(figure.Value > figure.Limit), name, figure.Name, Show(figure.Value), Show(figure.Bare), Show(figure.Limit));
                 }
             }
-            catch (Exception error)
+            catch (InvalidOperationException error)
             {
-                Console.Error.WriteLine(error is StartupException ? error.Message : error);
+                Console.Error.WriteLine(error.Message);
                 report.Add(false, name, "", "", "", "");
             }
         }
         return report.Finish();
+    }
+
+    // The runs share a data folder, so all but the first launch are a returning player's.
+    private static Figure[] Measure(Scenario scenario, MeasuredProgram game, MeasuredProgram bare)
+    {
+        var data = Directory.CreateTempSubdirectory("vantoria-bench-");
+        try
+        {
+            Readings ofGame = new(), ofBare = new();
+            for (int run = 0; run < scenario.Runs; run++)
+            {
+                bare.Run(ofBare, scenario.Name);
+                game.Run(ofGame, scenario.Name, data.FullName);
+            }
+            return scenario.Judge(ofGame, ofBare);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static Figure[] MeasureHeadless()
+    {
+        using var game = TestGame.Start();
+        var watch = Stopwatch.StartNew();
+        while (game.TimePlayed < TimeSpan.FromMinutes(10))
+        {
+            game.PlayLevel();
+            game.ReturnToBoard();
+        }
+        return [new("a second of automatic play takes", watch.Elapsed.TotalMilliseconds / game.TimePlayed.TotalSeconds, "ms", Limit: 10)];
     }
 
     private static int RunOnVirtualDisplay()

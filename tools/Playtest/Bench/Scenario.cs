@@ -1,14 +1,64 @@
 namespace Vantoria.Playtest;
 
-/// <summary>One measured value. With a limit, it fails the run by exceeding it.</summary>
-internal sealed record Figure(string Name, double Value, string Unit, double? Limit = null)
+/// <summary>One measured value, with the same measure of the bare window. It fails the run by exceeding its limit.</summary>
+internal sealed record Figure(string Name, double Value, string Unit, double? Limit = null, double? Bare = null)
 {
-    /// <summary>The same measure of the bare window.</summary>
-    public double? Bare { get; init; }
+    public static Figure Ratio(string name, string unit, double times, Readings game, Readings bare, string reading) =>
+        new(name, game.Median(reading), unit, times * bare.Median(reading), bare.Median(reading));
 }
 
-/// <summary>Measures something in the real window. Every class derived from this one is run.</summary>
-internal abstract class Scenario
+/// <summary>A scenario of tools/Bench, and how its readings are judged beside the bare window's.</summary>
+/// <param name="Runs">The game and the bare window take turns, so that whatever else loads the machine hits both alike.</param>
+internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, Figure[]> Judge)
 {
-    public abstract IEnumerable<Figure> Measure(BenchWindow bench);
+    private const double OneFrame = 16.6, TwoFrames = 33;
+
+    public static IReadOnlyList<Scenario> All { get; } =
+    [
+        new("launch", Runs: 15, (game, bare) =>
+        [
+            Figure.Ratio("to the level card's first frame", "ms", 1.25, game, bare, "launch"),
+            new("added by the services", 100 * game.Median("services") / (game.Median("launch") - game.Median("services")), "%", 10),
+            new("sending an event", game.Median("event"), "ms", 0.5),
+            new("icons drawn but not shown", game.Worst("hidden icons"), "", 0),
+        ]),
+        new("sprites", Runs: 2, (game, bare) => [Figure.Ratio("frame of 830 sprites", "ms", 1.3, game, bare, "frame")]),
+        new("blast", Runs: 2, (game, bare) =>
+        [
+            Figure.Ratio("median frame", "ms", 1.5, game, bare, "frame"),
+            new("99th percentile", game.Percentile("frame", 99), "ms", OneFrame, bare.Percentile("frame", 99)),
+        ]),
+        new("levels", Runs: 1, (game, bare) =>
+        [
+            new("median frame", game.Median("frame"), "ms", Bare: bare.Median("frame")),
+            WorstFrame("ten levels", "frame", game, bare),
+            Figure.Ratio("peak memory, with the collection", "MB", 1.4, game, bare, "memory"),
+        ]),
+        new("rest", Runs: 1, (game, bare) =>
+        [
+            .. Stillness(game, bare),
+            new("CPU drawing every frame", game.Median("drawing"), "%", Bare: bare.Median("drawing")),
+            new("CPU while the player thinks", game.Median("thinking"), "%", game.Median("drawing") / 4, bare.Median("drawing")),
+            new("CPU unfocused", game.Median("unfocused"), "%", 1),
+        ]),
+        new("popup", Runs: 1, (game, bare) =>
+        [
+            WorstFrame("opening", "opening", game, bare),
+            WorstFrame("changing the theme", "theme", game, bare),
+            WorstFrame("changing the language", "language", game, bare) with { Limit = null },
+            .. Stillness(game, bare),
+        ]),
+        new("collection", Runs: 1, (game, bare) =>
+            [WorstFrame("opening", "opening", game, bare), WorstFrame("turning a page", "page turn", game, bare)]),
+    ];
+
+    private static Figure WorstFrame(string what, string reading, Readings game, Readings bare) =>
+        new($"worst frame of {what}", game.Worst(reading), "ms", TwoFrames, bare.Worst("frame"));
+
+    private static Figure[] Stillness(Readings game, Readings bare) =>
+    [
+        new("still frame", game.Median("still frame"), "ms", Bare: bare.Median("frame")),
+        new("allocated in 600 still frames", game.Worst("allocated"), "B", 0),
+        new("drawn of 600 still frames", game.Worst("drawn"), "", 0),
+    ];
 }

@@ -1,4 +1,4 @@
-namespace Vantoria.Playtest;
+namespace Vantoria.Bench;
 
 /// <summary>Where the quads of the comparison stand: a grid over the window, in pixels, that sways from frame to frame.</summary>
 internal static class QuadField

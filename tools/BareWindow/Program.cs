@@ -1,0 +1,16 @@
+using Vantoria.Bench;
+
+const int WarmUp = 200, Measured = 600, Paced = 180;
+
+var window = new QuadWindow();
+Meter.ReportLaunched();
+if (args is not ["launch", ..])
+{
+    Meter.Report("frame", [.. Enumerable.Range(0, WarmUp + Measured).Select(_ => Meter.Milliseconds(window.Draw)).ToArray()[WarmUp..]]);
+    Meter.Report("drawing", Meter.PercentOfCore(() =>
+    {
+        for (int frame = 0; frame < Paced; frame++)
+            SDL.SDL3.SDL_DelayNS((ulong)(1e6 * Math.Max(1000 / 60.0 - Meter.Milliseconds(window.Draw), 0)));
+    }));
+}
+Meter.Finish();

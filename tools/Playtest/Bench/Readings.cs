@@ -1,0 +1,19 @@
+namespace Vantoria.Playtest;
+
+/// <summary>The values that the runs of one scenario reported, by name.</summary>
+internal sealed class Readings
+{
+    private readonly Dictionary<string, List<double>> _values = [];
+
+    public void Add(string name, params IEnumerable<double> values)
+    {
+        _values.TryAdd(name, []);
+        _values[name].AddRange(values);
+    }
+
+    public double Median(string name) => Percentile(name, 50);
+
+    public double Worst(string name) => _values[name].Max();
+
+    public double Percentile(string name, int percent) => _values[name].Order().ElementAt(_values[name].Count * percent / 100);
+}
