@@ -20,10 +20,9 @@ internal static class Launcher
         DataFolder? data = null;
         try
         {
-            data = DataFolder.Open(request.DataDirectory);
             using var window = new SdlWindow(landscape: request.Options.Editor);
             using var host = new WindowHost(window);
-            host.Launch(data, BuildScene, request.LaunchUrl);
+            host.Launch(() => data = DataFolder.Open(request.DataDirectory), BuildScene, request.LaunchUrl);
             host.Run();
             return 0;
         }

@@ -6,7 +6,7 @@ namespace Vantoria.Bench;
 /// <summary>The real window, store and mixer, with nothing holding frames back, and a scripted player in front of them.</summary>
 internal sealed class BenchWindow : IDisposable
 {
-    private readonly DataFolder _data;
+    private readonly Lazy<DataFolder> _data;
     private readonly SdlWindow _window;
     private readonly List<double> _frames = new(capacity: 1000);
 
@@ -18,10 +18,10 @@ internal sealed class BenchWindow : IDisposable
         {
             if (entry.Exception is not null) Environment.FailFast(entry.Message, entry.Exception);
         };
-        _data = DataFolder.Open(dataDirectory);
+        _data = new(() => DataFolder.Open(dataDirectory));
         _window = new SdlWindow(vsync: false);
         Host = new WindowHost(_window) { HasInternet = false };
-        Player = new TestGame { Preferences = _data.Store, StepElsewhere = Step };
+        Player = new TestGame { StepElsewhere = Step };
     }
 
     public WindowHost Host { get; }
@@ -30,7 +30,7 @@ internal sealed class BenchWindow : IDisposable
 
     public void Launch(Action<Node> buildScene)
     {
-        Host.Launch(_data, buildScene);
+        Host.Launch(() => _data.Value, buildScene);
         Meter.ReportLaunched();
         Rng.Game.Seed(1);
     }
@@ -38,6 +38,7 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Straight to the level card, as for a player who has been here before.</summary>
     public void LaunchGame(Action<Node>? built = null) => Launch(root =>
     {
+        Player.Preferences = App.Preferences;
         Player.SkipGreetings();
         Composition.Build(root, new LaunchOptions());
         built?.Invoke(root);
@@ -78,13 +79,14 @@ internal sealed class BenchWindow : IDisposable
         Player.Dispose();
         Host.Dispose();
         _window.Dispose();
-        _data.Dispose();
+        _data.Value.Dispose();
     }
 
     private void Step(float seconds)
     {
-        long start = TimeProvider.System.GetTimestamp();
+        var (start, frame) = (TimeProvider.System.GetTimestamp(), Time.FrameCount);
         Host.Step(seconds);
         _frames.Add(TimeProvider.System.GetElapsedTime(start).TotalMilliseconds);
+        if (Time.FrameCount == frame) throw new InvalidOperationException("The window lost the focus, so the game stands still.");
     }
 }

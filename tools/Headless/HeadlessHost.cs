@@ -119,7 +119,7 @@ public partial class HeadlessHost : IDisposable
     public void Step(float seconds = FrameTime)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        if (Loop.HasFocus) TimePlayed += TimeSpan.FromSeconds(Math.Min(seconds, Time.MaxStep));
+        if (_loop is not { HasFocus: false }) TimePlayed += TimeSpan.FromSeconds(Math.Min(seconds, Time.MaxStep));
         if (StepElsewhere is null) Loop.Step(seconds);
         else StepElsewhere(seconds);
         ThrowEscaped();

@@ -48,11 +48,11 @@ internal sealed class SoftwareScreen : IDisposable
     {
         public SKBitmap Bitmap { get; } = new(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-        public void Upload(Int2 corner, Int2 size, ReadOnlySpan<byte> pixels)
+        public void Upload(Int2 corner, Int2 size, ReadOnlySpan<byte> pixels, int stride)
         {
             var target = Bitmap.GetPixelSpan();
             for (int row = 0; row < size.Y; row++)
-                pixels.Slice(row * size.X * 4, size.X * 4).CopyTo(target[((corner.Y + row) * Bitmap.RowBytes + corner.X * 4)..]);
+                pixels.Slice(row * stride, size.X * 4).CopyTo(target[((corner.Y + row) * Bitmap.RowBytes + corner.X * 4)..]);
         }
 
         public void Dispose() => Bitmap.Dispose();

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Vantoria.Platform;
 
 /// <summary>Draws triangles into a window with premultiplied alpha.</summary>
-public sealed unsafe class SdlRenderer : IDisposable
+internal sealed unsafe class SdlRenderer : IDisposable
 {
     private readonly SDL_Renderer* _renderer;
     private Vector2 _pictureSize;
@@ -14,9 +14,9 @@ public sealed unsafe class SdlRenderer : IDisposable
         _renderer = SDL_CreateRenderer(window, (byte*)null);
         if (_renderer is null) throw new StartupException($"Nothing can draw in the window: {SDL_GetError()}");
         SDL_SetRenderVSync(_renderer, vsync ? 1 : 0);
-        SDL_SetRenderDrawBlendMode(_renderer, Premultiplied);
-        Log.Info($"Drawing with {SDL_GetRendererName(_renderer)} on {SDL_GetCurrentVideoDriver()}.");
     }
+
+    public string Description => $"{SDL_GetRendererName(_renderer)} on {SDL_GetCurrentVideoDriver()}";
 
     private static SDL_BlendMode Premultiplied => (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED;
 
@@ -31,23 +31,22 @@ public sealed unsafe class SdlRenderer : IDisposable
             SDL_SetRenderLogicalPresentation(_renderer, (int)_pictureSize.X, (int)_pictureSize.Y,
                 SDL_RendererLogicalPresentation.SDL_LOGICAL_PRESENTATION_LETTERBOX);
         }
-        Show(frame.Background, frame.Batches, frame.Vertices, frame.Indices);
-    }
 
-    public void Show(Color background, ReadOnlySpan<DrawBatch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
-    {
-        SDL_SetRenderDrawColorFloat(_renderer, background.R, background.G, background.B, 1);
-        SDL_RenderClear(_renderer);
+        int width, height;
+        SDL_GetRenderOutputSize(_renderer, &width, &height);
+        SDL_SetRenderDrawColorFloat(_renderer, frame.Background.R, frame.Background.G, frame.Background.B, 1);
+        if (!frame.HidesBackground || _pictureSize != new Vector2(width, height)) SDL_RenderClear(_renderer);
 
         // The engine's vertex is laid out as SDL's is.
-        fixed (Vertex* firstVertex = vertices)
-        fixed (int* firstIndex = indices)
+        fixed (Vertex* firstVertex = frame.Vertices)
+        fixed (int* firstIndex = frame.Indices)
         {
-            foreach (var batch in batches)
+            foreach (var batch in frame.Batches)
             {
                 var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
                 var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
                 SDL_SetRenderClipRect(_renderer, &clip);
+                SDL_SetRenderDrawBlendMode(_renderer, batch.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
                 SDL_RenderGeometry(_renderer, batch.Texture is Texture texture ? texture.Handle : null,
                     (SDL_Vertex*)(firstVertex + batch.FirstVertex), batch.VertexCount, firstIndex + batch.FirstIndex, batch.IndexCount);
             }
@@ -69,10 +68,10 @@ public sealed unsafe class SdlRenderer : IDisposable
 
         public SDL_Texture* Handle { get; }
 
-        public void Upload(Int2 corner, Int2 size, ReadOnlySpan<byte> pixels)
+        public void Upload(Int2 corner, Int2 size, ReadOnlySpan<byte> pixels, int stride)
         {
             var area = new SDL_Rect { x = corner.X, y = corner.Y, w = size.X, h = size.Y };
-            fixed (byte* first = pixels) SDL_UpdateTexture(Handle, &area, (nint)first, size.X * 4);
+            fixed (byte* first = pixels) SDL_UpdateTexture(Handle, &area, (nint)first, stride);
         }
 
         public void Dispose() => SDL_DestroyTexture(Handle);

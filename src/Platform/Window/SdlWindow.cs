@@ -16,6 +16,8 @@ public sealed unsafe class SdlWindow : IDisposable
     private static readonly Int2 PortraitSize = new(540, 960), LandscapeSize = new(1400, 768), MinimumSize = new(300, 480);
 
     private readonly SDL_Window* _window;
+    private readonly bool _vsync;
+    private SdlRenderer? _renderer;
 
     /// <param name="vsync">Makes each frame wait for the display.</param>
     public SdlWindow(bool vsync = true, bool landscape = false)
@@ -26,10 +28,11 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null) throw new StartupException($"The window could not be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(_window, MinimumSize.X, MinimumSize.Y);
-        Renderer = new SdlRenderer(_window, vsync);
+        _vsync = vsync;
     }
 
-    public SdlRenderer Renderer { get; }
+    /// <summary>Made when first asked for. That loads the graphics driver, which is most of the time that a launch takes.</summary>
+    internal SdlRenderer Renderer => _renderer ??= new SdlRenderer(_window, _vsync);
 
     public Vector2 PixelSize
     {
@@ -68,7 +71,7 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void Dispose()
     {
-        Renderer.Dispose();
+        _renderer?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }

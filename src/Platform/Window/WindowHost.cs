@@ -27,7 +27,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(SdlWindow window)
     {
         _window = window;
-        _drawer = new SceneDrawer(window.Renderer.CreateTexture);
+        _drawer = new SceneDrawer(size => window.Renderer.CreateTexture(size));
         _signals = [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
@@ -50,13 +50,30 @@ public sealed class WindowHost : IDisposable
         SDL_PushEvent(&happened);
     }
 
-    /// <summary>Builds the scene, runs its first frame and shows the window.</summary>
-    public void Launch(DataFolder data, Action<Node> buildScene, string launchUrl = "")
+    /// <summary>Opens the data, builds the scene, runs its first frame and shows the window.</summary>
+    public void Launch(Func<DataFolder> openData, Action<Node> buildScene, string launchUrl = "")
     {
         MeasureScreen();
-        var services = Desktop.Services(data) with { LaunchUrl = launchUrl, Mixer = _audio.Mixer, HasInternet = HasInternet };
-        _loop = new GameLoop(services, buildScene);
-        _loop.Step(FirstStep);
+
+        // The graphics driver must be loaded on this thread, so meanwhile the game starts on another. They share nothing until both are done.
+        var starting = Task.Run(() =>
+        {
+            var services = Desktop.Services(openData()) with { LaunchUrl = launchUrl, Mixer = _audio.Mixer, HasInternet = HasInternet };
+            _loop = new GameLoop(services, buildScene);
+            _loop.Step(FirstStep);
+            SceneDrawer.Rehearse();
+        });
+        string renderer;
+        try
+        {
+            renderer = _window.Renderer.Description;
+        }
+        finally
+        {
+            starting.GetAwaiter().GetResult();
+        }
+
+        Log.Info($"Drawing with {renderer}.");
         _drawer.Build(unhurried: true);
         _window.Show();
         Repaint();

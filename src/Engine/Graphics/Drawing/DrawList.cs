@@ -8,7 +8,11 @@ public readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 UV
 
 /// <summary>Triangles that share a texture (none for plain colour) and a clip rectangle in window pixels.</summary>
 /// <remarks>Its indices count from its first vertex.</remarks>
-public readonly record struct DrawBatch(ITexture? Texture, Rect Clip, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+public readonly record struct DrawBatch(ITexture? Texture, Rect Clip, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount)
+{
+    /// <summary>Nothing shows through it, so it need not be blended.</summary>
+    public bool IsOpaque { get; init; }
+}
 
 /// <summary>One frame's picture, back to front, to be blended as premultiplied alpha.</summary>
 public sealed class DrawList
@@ -18,6 +22,9 @@ public sealed class DrawList
     private readonly List<DrawBatch> _batches = [];
 
     public Color Background { get; private set; }
+
+    /// <summary>The triangles cover the whole window, so the background need not be drawn.</summary>
+    public bool HidesBackground { get; private set; }
 
     public Vector2 WindowSize { get; private set; }
 
@@ -29,7 +36,14 @@ public sealed class DrawList
 
     internal void Reset(Color background, Vector2 windowSize)
     {
-        (Background, WindowSize) = (background, windowSize);
+        DropAll();
+        (Background, WindowSize, HidesBackground) = (background, windowSize, false);
+    }
+
+    /// <summary>Forgets what was added so far, because what comes next covers the whole window.</summary>
+    internal void DropAll()
+    {
+        HidesBackground = true;
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
@@ -37,8 +51,9 @@ public sealed class DrawList
 
     internal void Add(ITexture? texture, Rect clip, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        if (_batches is not [.., var last] || last.Texture != texture || last.Clip != clip)
-            _batches.Add(new DrawBatch(texture, clip, _vertices.Count, 0, _indices.Count, 0));
+        bool isOpaque = texture is null && AreOpaque(vertices);
+        if (_batches is not [.., var last] || last.Texture != texture || last.Clip != clip || last.IsOpaque != isOpaque)
+            _batches.Add(new DrawBatch(texture, clip, _vertices.Count, 0, _indices.Count, 0) { IsOpaque = isOpaque });
 
         ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
         foreach (int index in indices) _indices.Add(batch.VertexCount + index);
@@ -52,4 +67,11 @@ public sealed class DrawList
         && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))
         && Indices.SequenceEqual(other.Indices)
         && Batches.SequenceEqual(other.Batches);
+
+    private static bool AreOpaque(ReadOnlySpan<Vertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+            if (vertex.Color.W < 1) return false;
+        return true;
+    }
 }

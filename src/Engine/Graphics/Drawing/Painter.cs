@@ -9,6 +9,9 @@ public sealed class Painter
     /// <summary>Anything drawn smaller than this many pixels is left out.</summary>
     private const float MinPixels = 0.5f;
 
+    /// <summary>Plain colour fills several times faster than a texture, which from this many pixels on is worth a batch of its own.</summary>
+    private const float MinPlainPixels = 5000;
+
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly SpriteAtlas _atlas;
@@ -45,7 +48,8 @@ public sealed class Painter
     public void Tile(Sprite sprite, Vector2 position, Color color)
     {
         var matrix = Matrix3x2.CreateTranslation(position) * _state.Matrix;
-        if (Prepare(sprite, sprite.Bounds, matrix, color.A, _restGrowth) is { } raster) Quad(raster, sprite.Bounds, sprite.Bounds, matrix, color, color);
+        if (Prepare(sprite, sprite.Bounds, matrix, color.A, _restGrowth) is { } raster)
+            Quad(raster, sprite.Bounds, sprite.Bounds, matrix, color, color, raster.PlainMiddle);
     }
 
     /// <summary>Fills an area with a sprite, keeping its border at <paramref name="unit"/> local units to the sprite's one.</summary>
@@ -72,6 +76,8 @@ public sealed class Painter
             area.Min + (from[0] - bounds.Min) * squeeze, area.Min + border * squeeze,
             area.Max - border * squeeze, area.Max + (from[3] - bounds.Max) * squeeze,
         ];
+        var middle = (to[2] - to[1]) * Density(matrix);
+        var plain = middle.X * middle.Y > MinPlainPixels ? raster.PlainMiddle : null;
         for (int y = 0; y < 3; y++)
         {
             var upper = Color.Lerp(bottom, top, Maths.InverseLerp(area.Min.Y, area.Max.Y, to[y + 1].Y));
@@ -79,7 +85,7 @@ public sealed class Painter
             for (int x = 0; x < 3; x++)
             {
                 Quad(raster, new Rect(to[x].X, to[y].Y, to[x + 1].X, to[y + 1].Y),
-                    new Rect(from[x].X, from[y].Y, from[x + 1].X, from[y + 1].Y), matrix, upper, lower);
+                    new Rect(from[x].X, from[y].Y, from[x + 1].X, from[y + 1].Y), matrix, upper, lower, x == 1 && y == 1 ? plain : null);
             }
         }
     }
@@ -101,7 +107,7 @@ public sealed class Painter
 
         // Across the band runs the middle column of a disc, whose soft rim smooths both edges.
         var raster = _atlas.Get(Shapes.Circle, density, density);
-        var (upper, lower) = (new Vector2(0, raster.Area.Max.Y), new Vector2(0, raster.Area.Min.Y));
+        var (upper, lower) = (new Vector2(0, raster.Ink.Max.Y), new Vector2(0, raster.Ink.Min.Y));
         Vertex left = default, right = default;
         for (int i = 0; i < points.Length; i++)
         {
@@ -122,9 +128,19 @@ public sealed class Painter
         if (top.A <= 0 && bottom.A <= 0) return;
         var size = _list.WindowSize;
         var (upper, lower) = (Premultiply(top), Premultiply(bottom));
+        if (upper.W == 1 && lower.W == 1) _list.DropAll();
         _list.Add(null, new Rect(Vector2.Zero, size),
             [new(Vector2.Zero, upper, default), new(size with { Y = 0 }, upper, default), new(size, lower, default), new(size with { X = 0 }, lower, default)],
             QuadIndices);
+    }
+
+    /// <summary>Promises that what follows fills a disc around the node with opaque colour. What that hides is then not drawn.</summary>
+    public void Conceal(float radius)
+    {
+        var window = new Rect(Vector2.Zero, _list.WindowSize);
+        if (_state.Opacity < 1 || _state.Clip != window || !Matrix3x2.Invert(_state.Matrix, out var toLocal)) return;
+        var seen = window.Transformed(toLocal);
+        if (Vector2.Max(-seen.Min, seen.Max).Length() < radius) _list.DropAll();
     }
 
     /// <summary>Makes the rest of this renderer's positions world positions.</summary>
@@ -154,13 +170,24 @@ public sealed class Painter
         return _atlas.Get(sprite, density, density * restGrowth);
     }
 
-    private void Quad(SpriteAtlas.Raster raster, Rect area, Rect source, Matrix3x2 matrix, Color top, Color bottom)
+    /// <summary>Maps the source onto the area, leaving out whatever of it is clear: without a graphics card every pixel counts.</summary>
+    /// <param name="plain">The source's one colour, to be drawn without the texture.</param>
+    private void Quad(SpriteAtlas.Raster raster, Rect area, Rect source, Matrix3x2 matrix, Color top, Color bottom, Vector4? plain = null)
     {
+        var inked = source.Intersection(raster.Ink);
+        if (inked.Size.X <= 0 || inked.Size.Y <= 0) return;
+
+        // An edge that is not trimmed stays exactly where it is, or neighbours would part.
+        var (before, after) = ((inked.Min - source.Min) / source.Size, (source.Max - inked.Max) / source.Size);
+        area = new Rect(area.Min + area.Size * before, area.Max - area.Size * after);
         var (upper, lower) = (Premultiply(top), Premultiply(bottom));
+        (upper, lower) = (upper + (lower - upper) * after.Y, lower + (upper - lower) * before.Y);
+        if (plain is { } color) (upper, lower) = (upper * color, lower * color);
+
         var origin = Vector2.Transform(area.Min, matrix);
         var (right, up) = (matrix.X * area.Size.X, matrix.Y * area.Size.Y);
-        var (from, to) = (raster.UV(source.Min), raster.UV(source.Max));
-        _list.Add(raster.Texture, _state.Clip,
+        var (from, to) = (raster.UV(inked.Min), raster.UV(inked.Max));
+        _list.Add(plain is null ? raster.Texture : null, _state.Clip,
         [
             new(origin, lower, from),
             new(origin + right, lower, new Vector2(to.X, from.Y)),

@@ -22,6 +22,13 @@ public sealed class SceneDrawer : IDisposable
 
     public DrawList Frame { get; private set; } = new();
 
+    /// <summary>Goes through a frame with no textures, so that the real one finds its fonts open, text laid out and art read.</summary>
+    public static void Rehearse()
+    {
+        using var drawer = new SceneDrawer(_ => new NoTexture());
+        drawer.Build();
+    }
+
     /// <summary>Builds <see cref="Frame"/>, and tells whether it differs from the one before.</summary>
     /// <param name="unhurried">Draws everything at its exact size, however long that takes: for a still picture.</param>
     public bool Build(bool unhurried = false)
@@ -87,4 +94,11 @@ public sealed class SceneDrawer : IDisposable
     }
 
     private readonly record struct Item(Node Node, Renderer? Renderer, DrawState State);
+
+    private sealed class NoTexture : ITexture
+    {
+        public void Upload(Int2 corner, Int2 size, ReadOnlySpan<byte> pixels, int stride) { }
+
+        public void Dispose() { }
+    }
 }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Vantoria.Engine;
 
 /// <summary>Turns sprites into pixels on shelves of shared textures, at the densities they are drawn at.</summary>
@@ -7,9 +5,6 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture) : IDisposa
 {
     private const int PageSize = 1024;
     private const int MaxRasterSize = 2048;
-
-    /// <summary>Clear pixels around a raster. Quads reach one pixel into them, so filtering never meets a neighbour.</summary>
-    private const int Padding = 2;
 
     /// <summary>Sharpening is put off to later frames beyond this many pixels, each raster counting for at least a few.</summary>
     private const int PixelsPerFrame = 400_000, MinRasterCost = 8_000;
@@ -40,7 +35,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture) : IDisposa
         if (sprite.Rasters?.Generation != _generation) sprite.Rasters = new RasterSet(_generation);
         var rasters = sprite.Rasters.Items;
 
-        float limit = (MaxRasterSize - 3 * Padding) / Math.Max(sprite.Size.X, sprite.Size.Y);
+        float limit = (MaxRasterSize - 3 * SpritePixels.Padding) / Math.Max(sprite.Size.X, sprite.Size.Y);
         density = Math.Min(density, limit);
 
         Raster? best = null;
@@ -68,28 +63,15 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture) : IDisposa
 
     private Raster Rasterize(Sprite sprite, float density)
     {
-        // The pivot lies on a pixel corner, so that layers which share it line up exactly.
-        var (min, max) = (sprite.Bounds.Min * density, sprite.Bounds.Max * density);
-        var pivot = new Int2(Padding - (int)MathF.Floor(min.X), Padding + (int)MathF.Ceiling(max.Y));
-        var size = pivot + new Int2(Padding + (int)MathF.Ceiling(max.X), Padding - (int)MathF.Floor(min.Y));
+        using var pixels = new SpritePixels(sprite, density);
+        _budget -= Math.Max(pixels.Count, MinRasterCost);
+        if (pixels.InkSize == default) return new Raster(null, density, pixels.Area, default, default, default, null);
 
-        using var bitmap = new SKBitmap(new SKImageInfo(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Translate(pivot.X, pivot.Y);
-            canvas.Scale(density);
-            sprite.Paint(canvas);
-        }
-
-        var (texture, corner, textureSize) = Allocate(size);
-        texture.Upload(corner, size, bitmap.GetPixelSpan());
+        var (texture, corner, textureSize) = Allocate(pixels.InkSize);
+        pixels.UploadInk(texture, corner);
         Changed = true;
-        _budget -= Math.Max(size.X * size.Y, MinRasterCost);
-
-        var reach = new Rect(1 - pivot.X, pivot.Y + 1 - size.Y, size.X - 1 - pivot.X, pivot.Y - 1);
-        return new Raster(texture, density, new Rect(reach.Min / density, reach.Max / density),
-            (Vector2)(corner + pivot) / textureSize, new Vector2(density, -density) / textureSize);
+        return new Raster(texture, density, pixels.Area, pixels.Ink,
+            (Vector2)(corner + pixels.PivotInInk) / textureSize, new Vector2(density, -density) / textureSize, pixels.PlainMiddle());
     }
 
     private (ITexture Texture, Int2 Corner, Vector2 TextureSize) Allocate(Int2 size)
@@ -116,8 +98,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture) : IDisposa
         return _textures[^1];
     }
 
-    /// <summary>A sprite's pixels. <c>Area</c> is what a quad should cover, in the sprite's units.</summary>
-    internal sealed record Raster(ITexture Texture, float Density, Rect Area, Vector2 PivotUV, Vector2 UVPerUnit)
+    /// <summary>A sprite's pixels in a texture; in none if all are clear. <see cref="SpritePixels"/> explains the measures.</summary>
+    internal sealed record Raster(
+        ITexture? Texture, float Density, Rect Area, Rect Ink, Vector2 PivotUV, Vector2 UVPerUnit, Vector4? PlainMiddle)
     {
         public Vector2 UV(Vector2 point) => PivotUV + point * UVPerUnit;
     }

@@ -42,7 +42,10 @@ public sealed class Tilemap : Renderer
                 if (!done.Add(corner)) continue;
                 var around = (HasTile(corner + (-1, -1)) ? TileCorners.BottomLeft : 0) | (HasTile(corner + (0, -1)) ? TileCorners.BottomRight : 0)
                     | (HasTile(corner + (-1, 0)) ? TileCorners.TopLeft : 0) | (HasTile(corner) ? TileCorners.TopRight : 0);
-                if (!EdgesOnly || around != TileCorners.All) _pieces.Add((corner, tile.Piece(Layer, around, corner)));
+
+                // The inner pieces are often plain colour, and kept together they make one batch.
+                if (around != TileCorners.All) _pieces.Add((corner, tile.Piece(Layer, around, corner)));
+                else if (!EdgesOnly) _pieces.Insert(0, (corner, tile.Piece(Layer, around, corner)));
             }
         }
     }

@@ -15,6 +15,7 @@ public sealed class RayBackdrop : Renderer
     // Plain triangles that never overlap: the cheapest way to cover the window.
     protected override void Draw(Painter painter)
     {
+        if (Center.A == 1 && Edge.A == 1) painter.Conceal(OuterRadius * MathF.Cos(MathF.PI / Rays));
         for (int ray = 0; ray < Rays; ray++)
         {
             var (from, to) = (Maths.Direction(360f * ray / Rays), Maths.Direction(360f * ((ray + 1) % Rays) / Rays));
