@@ -62,6 +62,37 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Leaving_out_clear_pixels_moves_neither_the_ink_nor_its_gradient()
+    {
+        var corner = new Sprite("corner", new Vector2(4), canvas =>
+        {
+            using var paint = Shapes.Fill(Color.White);
+            canvas.DrawRect(1, -2, 1, 1, paint);
+        });
+        using var host = HeadlessHost.With(new Node("Corner", new SpriteRenderer(corner) { Material = new Material(Red, Blue) }));
+
+        var inked = Pixel(host, new Vector2(1.02f, 1.02f));
+        Assert.InRange(inked.Red, 188, 196);
+        Assert.InRange(inked.Blue, 59, 67);
+        Assert.Equal(SKColors.Black, Pixel(host, new Vector2(0.98f, 1.5f)));
+        Assert.Equal(SKColors.Black, Pixel(host, new Vector2(1.5f, 0.98f)));
+    }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(0.9f, 1, true)]
+    [InlineData(1, 0.9f, true)]
+    public void What_lies_under_a_backdrop_is_drawn_only_if_it_can_show(float alpha, float opacity, bool isDrawn)
+    {
+        using var host = HeadlessHost.With(
+            Disc(Red).Keep(out var disc), new Node("Cover", new Backdrop { Color = Blue.WithAlpha(alpha) }) { Opacity = opacity });
+        Assert.Equal(isDrawn, Pixel(host, Vector2.Zero).Red > 0);
+
+        disc.At(1, 0);
+        Assert.Equal(isDrawn ? 1 : 0, ChangedFrames(host, 5));
+    }
+
+    [Fact]
     public void A_growing_sprite_is_painted_a_few_times_and_ends_at_its_exact_size()
     {
         List<float> densities = [];

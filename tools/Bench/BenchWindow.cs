@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Vantoria.Platform;
 
@@ -59,11 +60,15 @@ internal sealed class BenchWindow : IDisposable
         Player.Run(1.5f);
     });
 
-    /// <summary>Reports what ten seconds of frames allocate and draw, without the curator's blinks, which are something happening.</summary>
+    /// <summary>Reports what ten seconds of frames allocate and draw, without the blinks and hints, which are something happening.</summary>
     public void ReportStillness()
     {
-        Scene.Get<CuratorEyeManager>().Enabled = false;
-        Player.Run(2);
+        var (eyes, settings) = (Scene.Get<CuratorEyeManager>(), Scene.Get<SettingsManager>());
+        eyes.Enabled = false;
+        settings.PressHintsButton();
+
+        // So are the usage events of the first minute.
+        Player.Run(Math.Max(65 - Time.Elapsed, 3));
         _frames.Clear();
         var (drawn, allocated) = (Host.FramesDrawn, GC.GetAllocatedBytesForCurrentThread());
         Player.Run(10);
@@ -71,7 +76,8 @@ internal sealed class BenchWindow : IDisposable
         Meter.Report("allocated", allocated);
         Meter.Report("drawn", drawn);
         Meter.Report("still frame", _frames);
-        Scene.Get<CuratorEyeManager>().Enabled = true;
+        eyes.Enabled = true;
+        settings.PressHintsButton();
     }
 
     public void Dispose()
@@ -82,11 +88,15 @@ internal sealed class BenchWindow : IDisposable
         _data.Value.Dispose();
     }
 
+    // The player waits in long steps where it can, but here every frame counts.
     private void Step(float seconds)
     {
-        var (start, frame) = (TimeProvider.System.GetTimestamp(), Time.FrameCount);
-        Host.Step(seconds);
-        _frames.Add(TimeProvider.System.GetElapsedTime(start).TotalMilliseconds);
-        if (Time.FrameCount == frame) throw new InvalidOperationException("The window lost the focus, so the game stands still.");
+        for (int frames = (int)MathF.Round(seconds / HeadlessHost.FrameTime); frames > 0; frames--)
+        {
+            var (start, frame) = (Stopwatch.GetTimestamp(), Time.FrameCount);
+            Host.Step(HeadlessHost.FrameTime);
+            _frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (Time.FrameCount == frame) throw new InvalidOperationException("The window lost the focus, so the game stands still.");
+        }
     }
 }

@@ -5,22 +5,23 @@ internal static class LevelsScenario
 {
     private const int Levels = 10;
 
+    /// <summary>Following the hints loses some levels. After this many moves one is won on a stand-in board.</summary>
+    private const int Patience = 30;
+
     public static void Run(BenchWindow bench)
     {
         bench.LaunchGame();
         var player = bench.Player;
-        for (int level = 0; level < Levels; level++)
+        for (int moves = 0; LevelProgressionManager.CurrentLevel < Levels; moves++)
         {
+            int level = LevelProgressionManager.CurrentLevel;
             Meter.Report("frame", bench.Frames(() =>
             {
-                // Following the hints loses some levels. Such a level is won on a stand-in board at the second try.
-                if (!player.PlayLevel())
-                {
-                    player.ReturnToBoard();
-                    player.WinLevel();
-                }
+                if (moves < Patience) player.ReturnToPlay();
+                else player.WinLevel();
                 player.ReturnToBoard();
             }));
+            if (LevelProgressionManager.CurrentLevel != level) moves = -1;
         }
 
         foreach (var icon in TileSets.Main.AllData) icon.UnlockTile(initialize: true);

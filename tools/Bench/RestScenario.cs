@@ -9,10 +9,12 @@ internal static class RestScenario
     public static void Run(BenchWindow bench)
     {
         bench.LaunchGame();
+
+        // Any level but the first, where the teaching hand is on the move for most of the time.
+        bench.Player.WinLevel();
+        bench.Player.ReturnToBoard();
         bench.Player.LoadBoard(string.Join('\n', Enumerable.Repeat("o o o o o o o o o", GridExtensions.Height)));
-        Scene.Get<SettingsManager>().PressHintsButton();
         bench.ReportStillness();
-        Scene.Get<SettingsManager>().PressHintsButton();
 
         // From here on the game runs as it does for a player, paced and on the real clock, with hints and blinks.
         var watcher = Task.Run(() =>

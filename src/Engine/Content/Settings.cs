@@ -92,7 +92,9 @@ public static class Settings
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
-                AllowDuplicateProperties = false,
+
+                // Looking for them loads the system's cryptography library, which a start with only the shipped files can do without.
+                AllowDuplicateProperties = file != PlayerFile,
             };
             return JsonNode.Parse(json, documentOptions: options) as JsonObject ?? throw new ContentException(file, "expected an object");
         }

@@ -88,7 +88,16 @@ public sealed partial class Node : ISceneElement
     }
 
     /// <summary>Every component of a kind on this node and below it, in tree order, inactive ones included.</summary>
-    public IEnumerable<T> Descendants<T>() => _components.OfType<T>().Concat(_children.SelectMany(child => child.Descendants<T>()));
+    public IEnumerable<T> Descendants<T>()
+    {
+        Stack<Node> waiting = new([this]);
+        while (waiting.TryPop(out var node))
+        {
+            foreach (var component in node._components)
+                if (component is T wanted) yield return wanted;
+            for (int i = node._children.Count - 1; i >= 0; i--) waiting.Push(node._children[i]);
+        }
+    }
 
     /// <summary>Moves the node under another. Its local scale and rotation are kept either way.</summary>
     public void SetParent(Node parent, bool keepWorldPosition = true)

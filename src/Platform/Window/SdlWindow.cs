@@ -22,6 +22,7 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <param name="vsync">Makes each frame wait for the display.</param>
     public SdlWindow(bool vsync = true, bool landscape = false)
     {
+        NativeHeap.KeepFreedMemory();
         StartVideo();
         var size = FirstSize(landscape ? LandscapeSize : PortraitSize);
         _window = SDL_CreateWindow(Title, size.X, size.Y,

@@ -17,6 +17,7 @@ public sealed partial class HUXLifecycle : IPerFrame
     ];
 
     private int _updateOncePerSecond = -1;
+    private int _thresholdsPassed;
 
     /// <summary>Foreground seconds since the start or the latest focus gain.</summary>
     public decimal SecSinceActive { get; private set; }
@@ -44,8 +45,8 @@ public sealed partial class HUXLifecycle : IPerFrame
             foreach (var window in IntervalWindows)
                 if (window.Holds(Analytics.MillisSinceInstall)) Analytics.SendEvent(window.Event);
         }
-        foreach (var threshold in UsageThresholds)
-            if (seconds > threshold.Seconds) Analytics.SendEventOnce(threshold.Event);
+        while (_thresholdsPassed < UsageThresholds.Length && seconds > UsageThresholds[_thresholdsPassed].Seconds)
+            Analytics.SendEventOnce(UsageThresholds[_thresholdsPassed++].Event);
     }
 
     private void ReportVersionUsage(long seconds)

@@ -80,12 +80,13 @@ internal static class BenchCommand
     {
         using var game = TestGame.Start();
         var watch = Stopwatch.StartNew();
-        while (game.TimePlayed < TimeSpan.FromMinutes(10))
+        while (Time.FrameCount < 36_000)
         {
             game.PlayLevel();
             game.ReturnToBoard();
         }
-        return [new("a second of automatic play takes", watch.Elapsed.TotalMilliseconds / game.TimePlayed.TotalSeconds, "ms", Limit: 10)];
+        double played = Time.FrameCount * HeadlessHost.FrameTime;
+        return [new("a second of automatic play takes", watch.Elapsed.TotalMilliseconds / played, "ms", Limit: 10)];
     }
 
     private static int RunOnVirtualDisplay()
@@ -93,7 +94,7 @@ internal static class BenchCommand
         try
         {
             string[] arguments = Environment.GetCommandLineArgs()[1..];
-            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", Tool.Executable, .. arguments]);
+            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24 -noreset", Tool.Executable, .. arguments]);
             again.WaitForExit();
             return again.ExitCode;
         }

@@ -10,7 +10,7 @@ public sealed class Painter
     private const float MinPixels = 0.5f;
 
     /// <summary>Plain colour fills several times faster than a texture, which from this many pixels on is worth a batch of its own.</summary>
-    private const float MinPlainPixels = 5000;
+    private const float MinPlainPixels = 10_000;
 
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
