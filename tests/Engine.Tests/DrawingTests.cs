@@ -62,6 +62,49 @@ public class DrawingTests
     }
 
     [Fact]
+    public void The_atlas_stays_small_however_many_sprites_pass_through_and_never_loses_what_is_on_screen()
+    {
+        using var host = HeadlessHost.With(
+            new Node("Staying", Enumerable.Range(0, 100).Select(_ => new Node("Square", new SpriteRenderer(Square(0.3f))))),
+            new Node("Passing", new SpriteRenderer().Keep(out var passing)));
+        List<WatchedTexture> textures = [];
+        using var drawer = new SceneDrawer(_ =>
+        {
+            textures.Add(new WatchedTexture());
+            return textures[^1];
+        });
+
+        for (int frame = 0; frame < 500; frame++)
+        {
+            passing.Sprite = Square(frame % 10 == 0 ? 4 : 1.5f);
+            drawer.Build();
+            Assert.Equal(101 * 4, drawer.Frame.Vertices.Length);
+            Assert.DoesNotContain(drawer.Frame.Batches.ToArray(), batch => batch.Texture is WatchedTexture { IsFreed: true });
+            Assert.InRange(textures.Count(texture => !texture.IsFreed), 1, 10);
+        }
+    }
+
+    [Fact]
+    public void A_slow_sprite_holds_up_no_frame_and_appears_once_it_is_painted()
+    {
+        using var mayFinish = new ManualResetEventSlim();
+        var slow = new Sprite("slow", Vector2.One, canvas =>
+        {
+            mayFinish.Wait(TimeSpan.FromMinutes(1));
+            canvas.Clear(SKColors.White);
+        })
+        { IsSlowToPaint = true };
+        using var host = HeadlessHost.With(new Node("Slow", new SpriteRenderer(slow)));
+        using var drawer = new SceneDrawer(_ => new WatchedTexture(), paintsInBackground: true);
+
+        drawer.Build();
+        Assert.True(drawer.Frame.Vertices.IsEmpty);
+        mayFinish.Set();
+        host.Await(() => drawer.Build());
+        Assert.Equal(4, drawer.Frame.Vertices.Length);
+    }
+
+    [Fact]
     public void Leaving_out_clear_pixels_moves_neither_the_ink_nor_its_gradient()
     {
         var corner = new Sprite("corner", new Vector2(4), canvas =>
@@ -111,6 +154,8 @@ public class DrawingTests
 
     private static Node Disc(Color color, int order = 0) => new("Disc", new SpriteRenderer(Shapes.Circle) { Color = color, SortingOrder = order });
 
+    private static Sprite Square(float size) => new("square", new Vector2(size), canvas => canvas.Clear(SKColors.White));
+
     private static int ChangedFrames(HeadlessHost host, int frames)
     {
         int changed = 0;
@@ -127,5 +172,14 @@ public class DrawingTests
         using var picture = host.Screenshot();
         var point = Screen.ToWindow(Camera.Main.WorldToScreen(worldPoint));
         return picture.GetPixel((int)point.X, (int)point.Y);
+    }
+
+    private sealed class WatchedTexture : ITexture
+    {
+        public bool IsFreed { get; private set; }
+
+        public void Upload(Int2 corner, Int2 size, ReadOnlySpan<byte> pixels, int stride) { }
+
+        public void Dispose() => IsFreed = true;
     }
 }

@@ -60,22 +60,27 @@ internal sealed class BenchWindow : IDisposable
         Player.Run(1.5f);
     });
 
-    /// <summary>Reports what ten seconds of frames allocate and draw, without the blinks and hints, which are something happening.</summary>
+    /// <summary>
+    /// Reports what the quietest five seconds of a minute allocate and draw, with the hints and blinks switched off. In the others
+    /// something may well happen: the curator looks about, an ad is loaded, a usage event is sent.
+    /// </summary>
     public void ReportStillness()
     {
         var (eyes, settings) = (Scene.Get<CuratorEyeManager>(), Scene.Get<SettingsManager>());
         eyes.Enabled = false;
         settings.PressHintsButton();
 
-        // So are the usage events of the first minute.
-        Player.Run(Math.Max(65 - Time.Elapsed, 3));
-        _frames.Clear();
-        var (drawn, allocated) = (Host.FramesDrawn, GC.GetAllocatedBytesForCurrentThread());
-        Player.Run(10);
-        (drawn, allocated) = (Host.FramesDrawn - drawn, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        Meter.Report("allocated", allocated);
-        Meter.Report("drawn", drawn);
-        Meter.Report("still frame", _frames);
+        var quietest = Enumerable.Range(0, 12).Min(_ =>
+        {
+            _frames.Clear();
+            var (drawn, allocated) = (Host.FramesDrawn, GC.GetAllocatedBytesForCurrentThread());
+            Player.Run(5);
+            return (Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated, Drawn: Host.FramesDrawn - drawn, Time: _frames.Average());
+        });
+        Meter.Report("allocated", quietest.Allocated);
+        Meter.Report("drawn", quietest.Drawn);
+        Meter.Report("still frame", quietest.Time);
+
         eyes.Enabled = true;
         settings.PressHintsButton();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Vantoria.Engine;
@@ -9,6 +10,11 @@ namespace Vantoria.Engine;
 public static partial class Art
 {
     private const float PixelsPerUnit = 100;
+
+    /// <summary>Art that is this many pixels both wide and high is a glow or a backdrop: slow to paint, and too soft to gain by more.</summary>
+    private const float Vast = 800;
+
+    private static readonly Lock Parsing = new();
 
     private static readonly Dictionary<string, Sprite> Loaded = [];
 
@@ -28,22 +34,23 @@ public static partial class Art
         if (ViewBox().Match(svg) is not { Success: true, Groups: var box })
             throw Content.Invalid(path, "viewBox", "expected \"0 0 WIDTH HEIGHT\"");
 
-        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture),
-            float.Parse(box[2].Value, CultureInfo.InvariantCulture));
-        var drawing = new Lazy<SKSvg>(() => Parse(path, svg));
+        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
+        bool isVast = Math.Min(pixels.X, pixels.Y) >= Vast;
+        var drawing = new Lazy<SKPicture?>(() => Parse(path, svg));
         return new Sprite(path, pixels / PixelsPerUnit, canvas =>
         {
             canvas.Scale(1 / PixelsPerUnit);
             canvas.Translate(-pixels.X / 2, -pixels.Y / 2);
-            canvas.DrawPicture(drawing.Value.Picture);
-        });
+            canvas.DrawPicture(drawing.Value);
+        })
+        { IsSlowToPaint = isVast, MaxDensity = isVast ? PixelsPerUnit : float.PositiveInfinity };
     }
 
-    private static SKSvg Parse(string path, string svg)
+    private static SKPicture? Parse(string path, string svg)
     {
         try
         {
-            return SKSvg.CreateFromSvg(svg);
+            lock (Parsing) return SKSvg.CreateFromSvg(svg).Picture;
         }
         catch (System.Xml.XmlException error)
         {

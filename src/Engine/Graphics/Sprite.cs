@@ -16,11 +16,20 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint)
     /// <summary>How much of each side, in units, keeps its size when the sprite is stretched.</summary>
     public Vector2 Border { get; init; }
 
+    /// <summary>
+    /// Painting it would hold up a frame, so a window does that on another thread and shows it a moment late. Its paint must be
+    /// safe there.
+    /// </summary>
+    public bool IsSlowToPaint { get; init; }
+
+    /// <summary>The pixels to a unit beyond which it has no more detail to show.</summary>
+    public float MaxDensity { get; init; } = float.PositiveInfinity;
+
     /// <summary>Whether it was ever turned into pixels.</summary>
     public bool WasDrawn => Rasters is not null;
 
     /// <summary>The pictures that an atlas holds of this sprite.</summary>
-    internal SpriteAtlas.RasterSet? Rasters { get; set; }
+    internal List<SpriteAtlas.Raster>? Rasters { get; set; }
 
     /// <summary>A sprite of a decoded picture. The pivot runs from (0, 0) at its bottom left to (1, 1).</summary>
     public static Sprite FromImage(string name, SKImage image, Vector2 pivot, float pixelsPerUnit)

@@ -27,7 +27,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(SdlWindow window)
     {
         _window = window;
-        _drawer = new SceneDrawer(size => window.Renderer.CreateTexture(size));
+        _drawer = new SceneDrawer(size => window.Renderer.CreateTexture(size), paintsInBackground: true);
         _signals = [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;

@@ -106,7 +106,7 @@ public sealed class Painter
         if (points.Length < 2 || density < MinPixels) return;
 
         // Across the band runs the middle column of a disc, whose soft rim smooths both edges.
-        var raster = _atlas.Get(Shapes.Circle, density, density);
+        var raster = _atlas.Get(Shapes.Circle, density, density)!;
         var (upper, lower) = (new Vector2(0, raster.Ink.Max.Y), new Vector2(0, raster.Ink.Min.Y));
         Vertex left = default, right = default;
         for (int i = 0; i < points.Length; i++)

@@ -14,9 +14,10 @@ public sealed class SceneDrawer : IDisposable
     private bool _unhurried;
 
     /// <param name="createTexture">Makes a texture of the given size.</param>
-    public SceneDrawer(Func<Int2, ITexture> createTexture)
+    /// <param name="paintsInBackground">Keeps slow sprites from holding up a frame. When they appear then depends on the machine.</param>
+    public SceneDrawer(Func<Int2, ITexture> createTexture, bool paintsInBackground = false)
     {
-        _atlas = new SpriteAtlas(createTexture);
+        _atlas = new SpriteAtlas(createTexture, paintsInBackground);
         _painter = new Painter(_atlas);
     }
 

@@ -10,13 +10,12 @@ internal sealed class SpritePixels : IDisposable
     public const int Padding = 2;
 
     private readonly Sprite _sprite;
-    private readonly float _density;
     private readonly SKBitmap _bitmap;
     private readonly Int2 _pivot, _size, _inkCorner;
 
     public SpritePixels(Sprite sprite, float density)
     {
-        (_sprite, _density) = (sprite, density);
+        (_sprite, Density) = (sprite, density);
 
         // The pivot lies on a pixel corner, so that layers which share it line up exactly.
         var (min, max) = (sprite.Bounds.Min * density, sprite.Bounds.Max * density);
@@ -33,6 +32,9 @@ internal sealed class SpritePixels : IDisposable
         }
         (_inkCorner, InkSize) = FindInk();
     }
+
+    /// <summary>Pixels to one of the sprite's units.</summary>
+    public float Density { get; }
 
     public int Count => _size.X * _size.Y;
 
@@ -53,7 +55,7 @@ internal sealed class SpritePixels : IDisposable
     /// <summary>The premultiplied colour of everything within the sprite's border, if that is all one.</summary>
     public Vector4? PlainMiddle()
     {
-        var (min, max) = ((_sprite.Bounds.Min + _sprite.Border) * _density, (_sprite.Bounds.Max - _sprite.Border) * _density);
+        var (min, max) = ((_sprite.Bounds.Min + _sprite.Border) * Density, (_sprite.Bounds.Max - _sprite.Border) * Density);
         var (left, right) = (_pivot.X + (int)MathF.Floor(min.X), _pivot.X + (int)MathF.Ceiling(max.X));
         var (top, bottom) = (_pivot.Y - (int)MathF.Ceiling(max.Y), _pivot.Y - (int)MathF.Floor(min.Y));
         if (left >= right || top >= bottom) return null;
@@ -87,6 +89,6 @@ internal sealed class SpritePixels : IDisposable
     {
         var topLeft = new Vector2(corner.X - _pivot.X, _pivot.Y - corner.Y);
         var pixels = new Rect(topLeft.X, topLeft.Y - size.Y, topLeft.X + size.X, topLeft.Y).Grown(-inset);
-        return new Rect(pixels.Min / _density, pixels.Max / _density);
+        return new Rect(pixels.Min / Density, pixels.Max / Density);
     }
 }

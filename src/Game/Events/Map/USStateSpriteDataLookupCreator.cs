@@ -29,7 +29,7 @@ public static class USStateSpriteDataLookupCreator
             canvas.Translate(0, -drop);
         }
         foreach (var state in states) state.Dispose();
-    });
+    }, isSlowToPaint: true);
 
     private static USStateSpriteData Make(int stop)
     {
@@ -66,7 +66,7 @@ public static class USStateSpriteDataLookupCreator
     }
 
     /// <summary>A sprite that is measured and painted in the atlas's pixels.</summary>
-    private static Sprite OnMap(string name, Rect area, Vector2 pivot, Action<SKCanvas> paint)
+    private static Sprite OnMap(string name, Rect area, Vector2 pivot, Action<SKCanvas> paint, bool isSlowToPaint = false)
     {
         area = area.Grown(Margin);
         return new Sprite(name, Rect.Centered(area.Size * UnitsPerPixel, ToUnits(area.Center - pivot)), canvas =>
@@ -74,7 +74,8 @@ public static class USStateSpriteDataLookupCreator
             canvas.Scale(UnitsPerPixel);
             canvas.Translate(-pivot.X, -pivot.Y);
             paint(canvas);
-        });
+        })
+        { IsSlowToPaint = isSlowToPaint };
     }
 
     private static Vector2 ToUnits(Vector2 pixels) => new Vector2(pixels.X, -pixels.Y) * UnitsPerPixel;

@@ -2,19 +2,19 @@ using System.Text.Json;
 
 namespace Vantoria.Game;
 
-/// <summary>The states' outlines, read from the map package's TopoJSON when one is first asked for.</summary>
+/// <summary>The states' outlines, read from the map package's TopoJSON when one is first asked for, on any thread.</summary>
 [ProcessWide]
 public static class UsAtlas
 {
     private const string File = "packages/maps/states-albers-10m.json";
 
+    private static readonly Lazy<Dictionary<string, UsState>> States = new(Read);
+
     /// <summary>The map that all outlines lie on, from its top-left corner, y down. Alaska and Hawaii are insets.</summary>
     public static Vector2 Size => new(975, 610);
 
-    private static Dictionary<string, UsState> States => field ??= Read();
-
     public static UsState Get(string name) =>
-        States.GetValueOrDefault(name) ?? throw Content.Invalid(File, name, "there is no such state");
+        States.Value.GetValueOrDefault(name) ?? throw Content.Invalid(File, name, "there is no such state");
 
     private static Dictionary<string, UsState> Read()
     {
