@@ -11,8 +11,8 @@ public static partial class Art
 {
     private const float PixelsPerUnit = 100;
 
-    /// <summary>Art that is this many pixels both wide and high is a glow or a backdrop: slow to paint, and too soft to gain by more.</summary>
-    private const float Vast = 800;
+    /// <summary>Marks a large, soft picture: slow to paint, and no better for having more pixels than its file names.</summary>
+    private const string GlowMark = "class=\"glow\"";
 
     private static readonly Lock Parsing = new();
 
@@ -35,7 +35,7 @@ public static partial class Art
             throw Content.Invalid(path, "viewBox", "expected \"0 0 WIDTH HEIGHT\"");
 
         var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
-        bool isVast = Math.Min(pixels.X, pixels.Y) >= Vast;
+        bool isGlow = svg.Contains(GlowMark, StringComparison.Ordinal);
         var drawing = new Lazy<SKPicture?>(() => Parse(path, svg));
         return new Sprite(path, pixels / PixelsPerUnit, canvas =>
         {
@@ -43,7 +43,7 @@ public static partial class Art
             canvas.Translate(-pixels.X / 2, -pixels.Y / 2);
             canvas.DrawPicture(drawing.Value);
         })
-        { IsSlowToPaint = isVast, MaxDensity = isVast ? PixelsPerUnit : float.PositiveInfinity };
+        { IsSlowToPaint = isGlow, MaxDensity = isGlow ? PixelsPerUnit : float.PositiveInfinity };
     }
 
     private static SKPicture? Parse(string path, string svg)
