@@ -34,7 +34,8 @@ public static partial class Art
         if (ViewBox().Match(svg) is not { Success: true, Groups: var box })
             throw Content.Invalid(path, "viewBox", "expected \"0 0 WIDTH HEIGHT\"");
 
-        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
+        var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture),
+            float.Parse(box[2].Value, CultureInfo.InvariantCulture));
         bool isGlow = svg.Contains(GlowMark, StringComparison.Ordinal);
         var drawing = new Lazy<SKPicture?>(() => Parse(path, svg));
         return new Sprite(path, pixels / PixelsPerUnit, canvas =>

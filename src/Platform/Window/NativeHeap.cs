@@ -16,7 +16,7 @@ internal static unsafe class NativeHeap
     {
         if (!NativeLibrary.TryLoad("libc.so.6", out nint libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out nint export)) return;
         var setOption = (delegate* unmanaged<int, int, int>)export;
-        setOption(TrimThreshold, 8 * Megabyte);
-        setOption(MmapThreshold, 2 * Megabyte);
+        setOption(TrimThreshold, 4 * Megabyte);
+        setOption(MmapThreshold, Megabyte / 4);
     }
 }

@@ -104,9 +104,10 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         _budget -= Math.Max(pixels.Count, MinRasterCost);
         if (pixels.InkSize == default) return new Raster(Current, null, pixels.Density, pixels.Area, default, default, default, null);
 
-        // Beginning afresh is of no use while most of what is held has only just been moved in.
-        bool isCrowded = Current.IsFullFor(pixels.InkSize) || Current.PixelsUsed > 2L * _pageSize * _pageSize;
-        if (isCrowded && _retired is null && Current.PixelsUsed > 1.5 * _pixelsMoved) (_retired, _current, _needsRetired) = (_current, null, true);
+        // Beginning afresh is of no use while nearly all that is held has only just been moved in.
+        float pagesAdded = (Current.PixelsUsed - _pixelsMoved) / (float)(_pageSize * _pageSize);
+        if (_retired is null && pagesAdded > (Current.IsFullFor(pixels.InkSize) ? 0.2f : 1.5f))
+            (_retired, _current, _needsRetired) = (_current, null, true);
 
         var (texture, corner, textureSize) = Current.Allocate(pixels.InkSize);
         pixels.UploadInk(texture, corner);
