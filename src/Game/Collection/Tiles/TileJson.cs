@@ -4,4 +4,5 @@ namespace Vantoria.Game;
 
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
 [JsonSerializable(typeof(TileUnlockData))]
+[JsonSerializable(typeof(string[]))]
 internal sealed partial class TileJson : JsonSerializerContext;

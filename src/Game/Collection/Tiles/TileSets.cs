@@ -3,7 +3,7 @@ namespace Vantoria.Game;
 /// <summary>The game's three icon sets, each read when it is first asked for.</summary>
 public static class TileSets
 {
-    private const int OwnedAtStart = 7;
+    private const string OwnedFile = "icons/owned.json";
 
     // Stored with the most recent unlock. It leaves the main set room to grow, and as a multiple of seven keeps the colours.
     private const int BonusOffset = 7000;
@@ -27,6 +27,9 @@ public static class TileSets
     private static TileLookupSettings ReadMain()
     {
         var icons = IconList.Read("icons/main.txt");
-        return new(icons) { BaseUnlocks = new([.. icons.Take(OwnedAtStart).Select(icon => icon.KeyName)]), EventLookups = [Bonus] };
+        string[] owned = Content.ReadJson(OwnedFile, TileJson.Default.StringArray);
+        foreach (var (index, name) in owned.Index())
+            if (!icons.Exists(icon => icon.KeyName == name)) throw Content.Invalid(OwnedFile, $"[{index}]", $"there is no icon \"{name}\"");
+        return new(icons) { BaseUnlocks = new(owned), EventLookups = [Bonus] };
     }
 }
