@@ -2,10 +2,13 @@ using System.Diagnostics;
 
 namespace Vantoria.Bench;
 
-/// <summary>Takes measurements and hands them to the process that started this one, a line to each: a name, a tab, the values.</summary>
+/// <summary>
+/// Takes measurements and hands them to the process that started this one, a line to each: a name, a tab, the values.
+/// </summary>
 internal static class Meter
 {
-    public static void Report(string name, params IEnumerable<double> values) => Console.WriteLine($"{name}\t{string.Join(' ', values)}");
+    public static void Report(string name, params IEnumerable<double> values) =>
+        Console.WriteLine($"{name}\t{string.Join(' ', values)}");
 
     /// <summary>The other process takes the time at which this line arrives.</summary>
     public static void ReportLaunched() => Report("launch");

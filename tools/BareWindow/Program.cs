@@ -6,7 +6,8 @@ var window = new QuadWindow();
 Meter.ReportLaunched();
 if (args is not ["launch", ..])
 {
-    Meter.Report("frame", [.. Enumerable.Range(0, WarmUp + Measured).Select(_ => Meter.Milliseconds(window.Draw)).ToArray()[WarmUp..]]);
+    for (int frame = 0; frame < WarmUp; frame++) window.Draw();
+    Meter.Report("frame", Enumerable.Range(0, Measured).Select(_ => Meter.Milliseconds(window.Draw)));
     Meter.Report("drawing", Meter.PercentOfCore(() =>
     {
         for (int frame = 0; frame < Paced; frame++)

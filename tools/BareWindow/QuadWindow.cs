@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Vantoria.Bench;
 
-/// <summary>The yardstick: the quad field as one batch of one blended texture, in a window like the game's, with nothing behind it.</summary>
+/// <summary>
+/// The yardstick: the quad field as one batch of one blended texture, in a window like the game's, with nothing behind it.
+/// </summary>
 internal sealed unsafe class QuadWindow
 {
     private const int Width = 540, Height = 960;
@@ -28,7 +30,8 @@ internal sealed unsafe class QuadWindow
 
         _texture = SDL_CreateTexture(_renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Size, Size);
         SDL_SetTextureBlendMode(_texture, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        fixed (byte* pixels = Enumerable.Repeat<byte>(200, Size * Size * 4).ToArray()) SDL_UpdateTexture(_texture, null, (nint)pixels, Size * 4);
+        fixed (byte* pixels = Enumerable.Repeat<byte>(200, Size * Size * 4).ToArray())
+            SDL_UpdateTexture(_texture, null, (nint)pixels, Size * 4);
         SDL_ShowWindow(window);
         Draw();
     }
@@ -40,7 +43,8 @@ internal sealed unsafe class QuadWindow
         for (int i = 0; i < _vertices.Length; i++)
         {
             var corner = Corners[i % 4];
-            var position = QuadField.Position(i / 4, _frame, new Vector2(Width, Height)) + (corner - new Vector2(0.5f)) * QuadField.QuadSize;
+            var position = QuadField.Position(i / 4, _frame, new Vector2(Width, Height))
+                + (corner - new Vector2(0.5f)) * QuadField.QuadSize;
             _vertices[i] = new SDL_Vertex
             {
                 position = new() { x = position.X, y = position.Y },

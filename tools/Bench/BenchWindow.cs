@@ -75,7 +75,8 @@ internal sealed class BenchWindow : IDisposable
             _frames.Clear();
             var (drawn, allocated) = (Host.FramesDrawn, GC.GetAllocatedBytesForCurrentThread());
             Player.Run(5);
-            return (Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated, Drawn: Host.FramesDrawn - drawn, Time: _frames.Average());
+            return (Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated, Drawn: Host.FramesDrawn - drawn,
+                Time: _frames.Average());
         });
         Meter.Report("allocated", quietest.Allocated);
         Meter.Report("drawn", quietest.Drawn);
@@ -101,7 +102,8 @@ internal sealed class BenchWindow : IDisposable
             var (start, frame) = (Stopwatch.GetTimestamp(), Time.FrameCount);
             Host.Step(HeadlessHost.FrameTime);
             _frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (Time.FrameCount == frame) throw new InvalidOperationException("The window lost the focus, so the game stands still.");
+            if (Time.FrameCount == frame)
+                throw new InvalidOperationException("The window lost the focus, so the game stands still.");
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Vantoria.Bench;
 
-/// <summary>The busiest moment of play: two stars swapped on a full board, from the swap until the last debris has fallen.</summary>
+/// <summary>
+/// The busiest moment of play: two stars swapped on a full board, from the swap until the last debris has fallen.
+/// </summary>
 internal static class BlastScenario
 {
     private const int Rounds = 7;

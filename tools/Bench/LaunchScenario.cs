@@ -17,11 +17,14 @@ internal static class LaunchScenario
         Meter.Report("services", services.Elapsed.TotalMilliseconds);
 
         bench.Player.Run(1);
-        var shown = Scene.Root.Descendants<SpriteRenderer>().Where(renderer => renderer.IsActiveAndEnabled).Select(renderer => renderer.Sprite);
-        var icons = new[] { TileSets.Main, TileSets.Bonus, TileSets.States }.SelectMany(set => set.AllData).Select(icon => icon.TileIcon.Outline);
+        var shown = Scene.Root.Descendants<SpriteRenderer>().Where(renderer => renderer.IsActiveAndEnabled)
+            .Select(renderer => renderer.Sprite);
+        var icons = new[] { TileSets.Main, TileSets.Bonus, TileSets.States }.SelectMany(set => set.AllData)
+            .Select(icon => icon.TileIcon.Outline);
         Meter.Report("hidden icons", icons.Except(shown).Count(icon => icon!.WasDrawn));
 
-        Meter.Report("event", Enumerable.Range(0, 200).Select(_ => Meter.Milliseconds(() => HUXAnalytics.Shared.SendEvent("cBench"))));
+        Meter.Report("event", Enumerable.Range(0, 200)
+            .Select(_ => Meter.Milliseconds(() => HUXAnalytics.Shared.SendEvent("cBench"))));
     }
 
     private sealed class Probe(Action created) : Component

@@ -1,6 +1,8 @@
 namespace Vantoria.Bench;
 
-/// <summary>A new player's first ten levels, with every panel, capsule and ad between them, and then a complete collection.</summary>
+/// <summary>
+/// A new player's first ten levels, with every panel, capsule and ad between them, and then a complete collection.
+/// </summary>
 internal static class LevelsScenario
 {
     private const int Levels = 10;

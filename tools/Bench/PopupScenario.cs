@@ -18,7 +18,8 @@ internal static class PopupScenario
             player.DismissPopups();
             player.Press("Settings");
         }));
-        for (int theme = 1; theme <= 4; theme++) Meter.Report("theme", bench.FramesOf(() => Scene.Get<SettingsManager>().PressPaletteButton(theme % 4)));
+        for (int theme = 1; theme <= 4; theme++)
+            Meter.Report("theme", bench.FramesOf(() => Scene.Get<SettingsManager>().PressPaletteButton(theme % 4)));
 
         Meter.Report("opening", bench.FramesOf(() => UIKitManager.DisplayPopup(UIKitPopup.Load("settings"))));
         Meter.Report("theme", bench.FramesOf(((UID_Toggle)TestGame.KitRow("Dark mode")).ClickToggle));

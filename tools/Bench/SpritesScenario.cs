@@ -5,7 +5,8 @@ internal static class SpritesScenario
 {
     private const int Labels = 30;
 
-    private static readonly string[] Pictures = ["board/crate-1", "board/vase-1", "board/powerup-bomb", "board/machine", "ui/token"];
+    private static readonly string[] Pictures =
+        ["board/crate-1", "board/vase-1", "board/powerup-bomb", "board/machine", "ui/token"];
 
     public static void Run(BenchWindow bench)
     {

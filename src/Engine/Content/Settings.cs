@@ -93,7 +93,7 @@ public static class Settings
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
 
-                // Looking for them loads the system's cryptography library, which a start with only the shipped files can do without.
+                // Looking for them loads the system's cryptography library, which a plain start can do without.
                 AllowDuplicateProperties = file != PlayerFile,
             };
             return JsonNode.Parse(json, documentOptions: options) as JsonObject ?? throw new ContentException(file, "expected an object");

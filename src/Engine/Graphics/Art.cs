@@ -26,7 +26,8 @@ public static partial class Art
     }
 
     /// <summary>The files NAME-1 to NAME-<paramref name="count"/>.</summary>
-    public static Sprite[] Series(string name, int count) => [.. Enumerable.Range(1, count).Select(number => Get($"{name}-{number}"))];
+    public static Sprite[] Series(string name, int count) =>
+        [.. Enumerable.Range(1, count).Select(number => Get($"{name}-{number}"))];
 
     private static Sprite Load(string path)
     {

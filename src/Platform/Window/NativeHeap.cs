@@ -14,7 +14,8 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void KeepFreedMemory()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out nint libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out nint export)) return;
+        if (!NativeLibrary.TryLoad("libc.so.6", out nint libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out nint export))
+            return;
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(TrimThreshold, 4 * Megabyte);
         setOption(MmapThreshold, Megabyte / 4);

@@ -55,10 +55,12 @@ public sealed class WindowHost : IDisposable
     {
         MeasureScreen();
 
-        // The graphics driver must be loaded on this thread, so meanwhile the game starts on another. They share nothing until both are done.
+        // The graphics driver must be loaded on this thread, so meanwhile the game starts on another. They share nothing until
+        // both are done.
         var starting = Task.Run(() =>
         {
-            var services = Desktop.Services(openData()) with { LaunchUrl = launchUrl, Mixer = _audio.Mixer, HasInternet = HasInternet };
+            var services = Desktop.Services(openData())
+                with { LaunchUrl = launchUrl, Mixer = _audio.Mixer, HasInternet = HasInternet };
             _loop = new GameLoop(services, buildScene);
             _loop.Step(FirstStep);
             SceneDrawer.Rehearse();

@@ -16,7 +16,7 @@ internal static class BenchCommand
         only.AcceptOnlyFromAmong([.. Scenario.All.Select(scenario => scenario.Name), Headless]);
         var jit = new Option<bool>("--jit") { Description = "Measure the build that `dotnet run` starts, not the published one." };
 
-        var command = new Command("bench", "Measures the game in a real window, beside a bare window of plain quads.") { only, jit };
+        var command = new Command("bench", "Measures the game in a real window, beside a bare one of plain quads.") { only, jit };
         command.SetAction(line => HasDisplay ? Run(line.GetValue(only), publish: !line.GetValue(jit)) : RunOnVirtualDisplay());
         return command;
     }
@@ -44,7 +44,8 @@ internal static class BenchCommand
                 foreach (var figure in measure())
                 {
                     string Show(double? value) => value is null ? "" : $"{value:0.##} {figure.Unit}";
-                    report.Add(!(figure.Value > figure.Limit), name, figure.Name, Show(figure.Value), Show(figure.Bare), Show(figure.Limit));
+                    report.Add(!(figure.Value > figure.Limit), name, figure.Name, Show(figure.Value), Show(figure.Bare),
+                        Show(figure.Limit));
                 }
             }
             catch (InvalidOperationException error)
@@ -94,7 +95,8 @@ internal static class BenchCommand
         try
         {
             string[] arguments = Environment.GetCommandLineArgs()[1..];
-            using var again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24 -noreset", Tool.Executable, .. arguments]);
+            using var again = Process.Start("xvfb-run",
+                ["-a", "-s", "-screen 0 1920x1080x24 -noreset", Tool.Executable, .. arguments]);
             again.WaitForExit();
             return again.ExitCode;
         }

@@ -14,7 +14,8 @@ internal sealed class MeasuredProgram(string executable)
     {
         string path = Path.Combine(RepositoryRoot, "tools", project);
         string[] command = publish ? ["publish", "-getProperty:PublishDir"] : ["build", "-t:Build", "-getProperty:TargetDir"];
-        using var build = Process.Start(new ProcessStartInfo("dotnet", [.. command, path, "-c", "Release"]) { RedirectStandardOutput = true })!;
+        using var build = Process.Start(
+            new ProcessStartInfo("dotnet", [.. command, path, "-c", "Release"]) { RedirectStandardOutput = true })!;
         string folder = build.StandardOutput.ReadToEnd().Trim();
         build.WaitForExit();
         return build.ExitCode == 0

@@ -18,7 +18,7 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
         new("launch", Runs: 15, (game, bare) =>
         [
             Figure.Ratio("to the level card's first frame", "ms", 1.25, game, bare, "launch"),
-            new("added by the services", 100 * game.Median("services") / (game.Median("launch") - game.Median("services")), "%", 10),
+            new("added by the services", 100 / (game.Median("launch") / game.Median("services") - 1), "%", 10),
             new("sending an event", game.Median("event"), "ms", 0.5),
             new("icons drawn but not shown", game.Worst("hidden icons"), "", 0),
         ]),

@@ -8,7 +8,8 @@ public readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 UV
 
 /// <summary>Triangles that share a texture (none for plain colour) and a clip rectangle in window pixels.</summary>
 /// <remarks>Its indices count from its first vertex.</remarks>
-public readonly record struct DrawBatch(ITexture? Texture, Rect Clip, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount)
+public readonly record struct DrawBatch(ITexture? Texture, Rect Clip, int FirstVertex, int VertexCount, int FirstIndex,
+    int IndexCount)
 {
     /// <summary>Nothing shows through it, so it need not be blended.</summary>
     public bool IsOpaque { get; init; }

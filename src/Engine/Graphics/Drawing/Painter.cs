@@ -9,7 +9,9 @@ public sealed class Painter
     /// <summary>Anything drawn smaller than this many pixels is left out.</summary>
     private const float MinPixels = 0.5f;
 
-    /// <summary>Plain colour fills several times faster than a texture, which from this many pixels on is worth a batch of its own.</summary>
+    /// <summary>
+    /// Plain colour fills several times faster than a texture, which from this many pixels on is worth a batch of its own.
+    /// </summary>
     private const float MinPlainPixels = 10_000;
 
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
@@ -32,7 +34,7 @@ public sealed class Painter
         if (Prepare(sprite, sprite.Bounds, matrix, Math.Max(top.A, bottom.A), _restGrowth) is not { } raster) return;
 
         if (snap != PixelSnap.None && _restGrowth == 0 && matrix.M12 == 0)
-            matrix.Translation = new Vector2(snap == PixelSnap.Both ? MathF.Round(matrix.M31) : matrix.M31, MathF.Round(matrix.M32));
+            matrix.Translation = new(snap == PixelSnap.Both ? MathF.Round(matrix.M31) : matrix.M31, MathF.Round(matrix.M32));
         Quad(raster, raster.Area, raster.Area, matrix, top, bottom);
     }
 
@@ -41,7 +43,8 @@ public sealed class Painter
     {
         var matrix = Maths.Placement(position, degrees, scale) * _state.Matrix;
         float growth = fullScale / Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
-        if (Prepare(sprite, sprite.Bounds, matrix, color.A, growth) is { } raster) Quad(raster, raster.Area, raster.Area, matrix, color, color);
+        if (Prepare(sprite, sprite.Bounds, matrix, color.A, growth) is { } raster)
+            Quad(raster, raster.Area, raster.Area, matrix, color, color);
     }
 
     /// <summary>Draws exactly a sprite's bounds, so that tiles which paint past them join without a seam.</summary>
@@ -52,7 +55,9 @@ public sealed class Painter
             Quad(raster, sprite.Bounds, sprite.Bounds, matrix, color, color, raster.PlainMiddle);
     }
 
-    /// <summary>Fills an area with a sprite, keeping its border at <paramref name="unit"/> local units to the sprite's one.</summary>
+    /// <summary>
+    /// Fills an area with a sprite, keeping its border at <paramref name="unit"/> local units to the sprite's one.
+    /// </summary>
     public void Stretched(Sprite sprite, Rect area, float unit, Color top, Color bottom)
     {
         if (area.Size.X <= 0 || area.Size.Y <= 0) return;
@@ -61,7 +66,8 @@ public sealed class Painter
         if (sprite.Border == Vector2.Zero)
         {
             var scale = area.Size / sprite.Size;
-            Sprite(sprite, Maths.Placement((area.Min - sprite.Bounds.Min * scale) * unit, 0, scale * unit), top, bottom, PixelSnap.None);
+            Sprite(sprite, Maths.Placement((area.Min - sprite.Bounds.Min * scale) * unit, 0, scale * unit), top, bottom,
+                PixelSnap.None);
             return;
         }
         if (Prepare(sprite, area, matrix, Math.Max(top.A, bottom.A), _restGrowth) is not { } raster) return;
@@ -85,7 +91,8 @@ public sealed class Painter
             for (int x = 0; x < 3; x++)
             {
                 Quad(raster, new Rect(to[x].X, to[y].Y, to[x + 1].X, to[y + 1].Y),
-                    new Rect(from[x].X, from[y].Y, from[x + 1].X, from[y + 1].Y), matrix, upper, lower, x == 1 && y == 1 ? plain : null);
+                    new Rect(from[x].X, from[y].Y, from[x + 1].X, from[y + 1].Y),
+                    matrix, upper, lower, x == 1 && y == 1 ? plain : null);
             }
         }
     }
@@ -130,11 +137,14 @@ public sealed class Painter
         var (upper, lower) = (Premultiply(top), Premultiply(bottom));
         if (upper.W == 1 && lower.W == 1) _list.DropAll();
         _list.Add(null, new Rect(Vector2.Zero, size),
-            [new(Vector2.Zero, upper, default), new(size with { Y = 0 }, upper, default), new(size, lower, default), new(size with { X = 0 }, lower, default)],
+            [new(Vector2.Zero, upper, default), new(size with { Y = 0 }, upper, default), new(size, lower, default),
+                new(size with { X = 0 }, lower, default)],
             QuadIndices);
     }
 
-    /// <summary>Promises that what follows fills a disc around the node with opaque colour. What that hides is then not drawn.</summary>
+    /// <summary>
+    /// Promises that what follows fills a disc around the node with opaque colour. What that hides is then not drawn.
+    /// </summary>
     public void Conceal(float radius)
     {
         var window = new Rect(Vector2.Zero, _list.WindowSize);
@@ -170,9 +180,12 @@ public sealed class Painter
         return _atlas.Get(sprite, density, density * restGrowth);
     }
 
-    /// <summary>Maps the source onto the area, leaving out whatever of it is clear: without a graphics card every pixel counts.</summary>
+    /// <summary>
+    /// Maps the source onto the area, leaving out whatever of it is clear: without a graphics card every pixel counts.
+    /// </summary>
     /// <param name="plain">The source's one colour, to be drawn without the texture.</param>
-    private void Quad(SpriteAtlas.Raster raster, Rect area, Rect source, Matrix3x2 matrix, Color top, Color bottom, Vector4? plain = null)
+    private void Quad(SpriteAtlas.Raster raster, Rect area, Rect source, Matrix3x2 matrix, Color top, Color bottom,
+        Vector4? plain = null)
     {
         var inked = source.Intersection(raster.Ink);
         if (inked.Size.X <= 0 || inked.Size.Y <= 0) return;

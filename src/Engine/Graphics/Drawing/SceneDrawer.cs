@@ -14,7 +14,8 @@ public sealed class SceneDrawer : IDisposable
     private bool _unhurried;
 
     /// <param name="createTexture">Makes a texture of the given size.</param>
-    /// <param name="paintsInBackground">Keeps slow sprites from holding up a frame. When they appear then depends on the machine.</param>
+    /// <param name="paintsInBackground">Keeps slow sprites from holding up a frame. When they appear then depends on the
+    /// machine.</param>
     public SceneDrawer(Func<Int2, ITexture> createTexture, bool paintsInBackground = false)
     {
         _atlas = new SpriteAtlas(createTexture, paintsInBackground);
@@ -23,7 +24,9 @@ public sealed class SceneDrawer : IDisposable
 
     public DrawList Frame { get; private set; } = new();
 
-    /// <summary>Goes through a frame with no textures, so that the real one finds its fonts open, text laid out and art read.</summary>
+    /// <summary>
+    /// Goes through a frame with no textures, so that the real one finds its fonts open, text laid out and art read.
+    /// </summary>
     public static void Rehearse()
     {
         using var drawer = new SceneDrawer(_ => new NoTexture());

@@ -9,7 +9,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 {
     private const int MaxRasterSize = 2048;
 
-    /// <summary>Sharpening and moving are put off to later frames beyond this many pixels, each raster counting for at least a few.</summary>
+    /// <summary>
+    /// Sharpening and moving are put off to later frames beyond this many pixels, each raster counting for at least a few.
+    /// </summary>
     private const int PixelsPerFrame = 400_000, MinRasterCost = 12_000;
 
     private readonly Stack<ITexture> _sparePages = [];
@@ -45,11 +47,13 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     public Raster? Get(Sprite sprite, float density, float restDensity)
     {
         var rasters = sprite.Rasters ??= [];
-        float limit = Math.Min((MaxRasterSize - 3 * SpritePixels.Padding) / Math.Max(sprite.Size.X, sprite.Size.Y), sprite.MaxDensity);
+        float limit = Math.Min((MaxRasterSize - 3 * SpritePixels.Padding) / Math.Max(sprite.Size.X, sprite.Size.Y),
+            sprite.MaxDensity);
         density = Math.Min(density, limit);
 
         var best = Closest(rasters, density, orRetired: false);
-        if (best is not null && (restDensity > 0 ? best.Density * 1.35f > density : Math.Abs(best.Density / density - 1) < 0.01f)) return best;
+        if (best is not null && (restDensity > 0 ? best.Density * 1.35f > density : Math.Abs(best.Density / density - 1) < 0.01f))
+            return best;
 
         var standIn = Closest(rasters, density, orRetired: true);
         float wanted = restDensity > 0 ? Math.Min(Math.Max(density * 1.15f, restDensity), limit) : density;
@@ -90,7 +94,8 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         return best;
     }
 
-    private void ForgetFreed(List<Raster> rasters) => rasters.RemoveAll(raster => raster.Shelves != _current && raster.Shelves != _retired);
+    private void ForgetFreed(List<Raster> rasters) =>
+        rasters.RemoveAll(raster => raster.Shelves != _current && raster.Shelves != _retired);
 
     private SpritePixels? PaintInBackground(Sprite sprite, float density)
     {
@@ -102,7 +107,8 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     private Raster Store(SpritePixels pixels)
     {
         _budget -= Math.Max(pixels.Count, MinRasterCost);
-        if (pixels.InkSize == default) return new Raster(Current, null, pixels.Density, pixels.Area, default, default, default, null);
+        if (pixels.InkSize == default)
+            return new Raster(Current, null, pixels.Density, pixels.Area, default, default, default, null);
 
         // Beginning afresh is of no use while nearly all that is held has only just been moved in.
         float pagesAdded = (Current.PixelsUsed - _pixelsMoved) / (float)(_pageSize * _pageSize);
@@ -113,12 +119,16 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         pixels.UploadInk(texture, corner);
         Changed = true;
         return new Raster(Current, texture, pixels.Density, pixels.Area, pixels.Ink,
-            (Vector2)(corner + pixels.PivotInInk) / textureSize, new Vector2(1, -1) * pixels.Density / textureSize, pixels.PlainMiddle());
+            (Vector2)(corner + pixels.PivotInInk) / textureSize, new Vector2(1, -1) * pixels.Density / textureSize,
+                pixels.PlainMiddle());
     }
 
-    /// <summary>A sprite's pixels in a texture; in none if all are clear. <see cref="SpritePixels"/> explains the measures.</summary>
+    /// <summary>
+    /// A sprite's pixels in a texture; in none if all are clear. <see cref="SpritePixels"/> explains the measures.
+    /// </summary>
     internal sealed record Raster(
-        TextureShelves Shelves, ITexture? Texture, float Density, Rect Area, Rect Ink, Vector2 PivotUV, Vector2 UVPerUnit, Vector4? PlainMiddle)
+        TextureShelves Shelves, ITexture? Texture, float Density, Rect Area, Rect Ink, Vector2 PivotUV, Vector2 UVPerUnit,
+            Vector4? PlainMiddle)
     {
         public Vector2 UV(Vector2 point) => PivotUV + point * UVPerUnit;
     }

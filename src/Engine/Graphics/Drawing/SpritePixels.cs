@@ -50,7 +50,8 @@ internal sealed class SpritePixels : IDisposable
     public Int2 PivotInInk => _pivot - _inkCorner;
 
     public void UploadInk(ITexture texture, Int2 corner) =>
-        texture.Upload(corner, InkSize, _bitmap.GetPixelSpan()[(_inkCorner.Y * _bitmap.RowBytes + _inkCorner.X * 4)..], _bitmap.RowBytes);
+        texture.Upload(corner, InkSize, _bitmap.GetPixelSpan()[(_inkCorner.Y * _bitmap.RowBytes + _inkCorner.X * 4)..],
+            _bitmap.RowBytes);
 
     /// <summary>The premultiplied colour of everything within the sprite's border, if that is all one.</summary>
     public Vector4? PlainMiddle()
@@ -77,7 +78,8 @@ internal sealed class SpritePixels : IDisposable
         {
             var row = Row(y);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, right, top, bottom) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), Math.Min(top, y), y + 1);
+                (left, right, top, bottom) =
+                    (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), Math.Min(top, y), y + 1);
         }
         if (bottom == 0) return default;
 
