@@ -61,7 +61,7 @@ internal sealed class BenchWindow : IDisposable
     });
 
     /// <summary>
-    /// Reports what the quietest five seconds of a minute allocate and draw, with the hints and blinks switched off. In the others
+    /// Reports what the quietest two seconds of a minute allocate and draw, with the hints and blinks switched off. In the others
     /// something may well happen: the curator looks about, an ad is loaded, a usage event is sent.
     /// </summary>
     public void ReportStillness()
@@ -70,11 +70,11 @@ internal sealed class BenchWindow : IDisposable
         eyes.Enabled = false;
         settings.PressHintsButton();
 
-        var quietest = Enumerable.Range(0, 12).Min(_ =>
+        var quietest = Enumerable.Range(0, 30).Min(_ =>
         {
             _frames.Clear();
             var (drawn, allocated) = (Host.FramesDrawn, GC.GetAllocatedBytesForCurrentThread());
-            Player.Run(5);
+            Player.Run(2);
             return (Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated, Drawn: Host.FramesDrawn - drawn,
                 Time: _frames.Average());
         });

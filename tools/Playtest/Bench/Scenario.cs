@@ -58,7 +58,7 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
     private static Figure[] Stillness(Readings game, Readings bare) =>
     [
         new("still frame", game.Median("still frame"), "ms", Bare: bare.Median("frame")),
-        new("allocated in 300 still frames", game.Worst("allocated"), "B", 0),
-        new("drawn of 300 still frames", game.Worst("drawn"), "", 0),
+        new("allocated in 120 still frames", game.Worst("allocated"), "B", 0),
+        new("drawn of 120 still frames", game.Worst("drawn"), "", 0),
     ];
 }

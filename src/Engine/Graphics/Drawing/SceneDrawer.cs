@@ -45,7 +45,10 @@ public sealed class SceneDrawer : IDisposable
 
         var view = Camera.Main.WorldToWindow;
         DrawGroup(Scene.Root, new DrawState(view, view, new Rect(Vector2.Zero, Screen.WindowSize), 1));
-        return _atlas.Changed || !Frame.LooksLike(_previous);
+        if (_atlas.Changed || !Frame.LooksLike(_previous)) return true;
+
+        _atlas.MakeSparePage();
+        return false;
     }
 
     /// <summary>Frees the textures. They are made again as they are needed, which also recovers from a lost device.</summary>
@@ -57,7 +60,9 @@ public sealed class SceneDrawer : IDisposable
         int first = _items.Count;
         Collect(group, state);
         int end = _items.Count;
-        CollectionsMarshal.AsSpan(_order)[first..end].Sort();
+
+        // Without a comparison of its own, a published build makes one for every sort.
+        CollectionsMarshal.AsSpan(_order)[first..end].Sort(static (a, b) => a.CompareTo(b));
 
         for (int i = first; i < end; i++)
         {

@@ -71,6 +71,12 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         return rasters[^1];
     }
 
+    /// <summary>For an idle frame: the next page is otherwise made just when a new screen has most to paint.</summary>
+    public void MakeSparePage()
+    {
+        if (_retired is null && _sparePages.Count == 0) _sparePages.Push(createTexture(new Int2(_pageSize, _pageSize)));
+    }
+
     public void Dispose()
     {
         _current?.Dispose();
