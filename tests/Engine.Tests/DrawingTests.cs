@@ -7,6 +7,26 @@ public class DrawingTests
     private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     [Fact]
+    public void A_small_change_is_reported_as_a_small_area_that_holds_every_changed_pixel()
+    {
+        var moving = new Node("Moving", new SpriteRenderer(Shapes.Circle) { Color = Color.Hex(0xf0505f) });
+        using var host = HeadlessHost.With(new Node("Still", new SpriteRenderer(Shapes.Circle)).At(-2, 4), moving);
+        using var before = host.Screenshot();
+
+        moving.At(0.7f, -0.3f);
+        using var after = host.Screenshot();
+
+        var change = host.FrameChange!.Value;
+        Assert.True(change.Size is { X: < 180, Y: < 140 }, $"{change}");
+        var outside =
+            from y in Enumerable.Range(0, after.Height)
+            from x in Enumerable.Range(0, after.Width)
+            where !change.Contains(new(x, y))
+            select (X: x, Y: y);
+        Assert.DoesNotContain(outside, pixel => before.GetPixel(pixel.X, pixel.Y) != after.GetPixel(pixel.X, pixel.Y));
+    }
+
+    [Fact]
     public void A_still_scene_is_not_drawn_again_and_allocates_nothing()
     {
         using var host = HeadlessHost.With(

@@ -153,6 +153,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Builds a frame as the window would, and tells whether it would have to be drawn.</summary>
     public bool FrameChanged() => _screen.Build();
 
+    /// <summary>Where the frame that was built last differs from the one before, in window pixels.</summary>
+    public Rect? FrameChange => _screen.Change;
+
     /// <summary>The window's picture. The caller disposes of it.</summary>
     public SKBitmap Screenshot() => _screen.Capture();
 

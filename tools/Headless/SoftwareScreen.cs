@@ -7,6 +7,8 @@ internal sealed class SoftwareScreen : IDisposable
 {
     private readonly SceneDrawer _drawer = new(size => new BitmapTexture(size));
 
+    public Rect? Change => _drawer.Change;
+
     public bool Build() => _drawer.Build();
 
     public SKBitmap Capture()

@@ -137,7 +137,7 @@ public sealed class WindowHost : IDisposable
 
     private void Repaint()
     {
-        _window.Renderer.Show(_drawer.Frame);
+        _window.Renderer.Show(_drawer.Frame, _mustRepaint ? null : _drawer.Change);
         _mustRepaint = false;
         FramesDrawn++;
     }

@@ -29,6 +29,8 @@ public sealed class DrawList
 
     public Vector2 WindowSize { get; private set; }
 
+    public Rect Window => new(Vector2.Zero, WindowSize);
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
@@ -62,12 +64,35 @@ public sealed class DrawList
         batch = batch with { VertexCount = batch.VertexCount + vertices.Length, IndexCount = batch.IndexCount + indices.Length };
     }
 
-    internal bool LooksLike(DrawList other) =>
-        Background == other.Background
-        && WindowSize == other.WindowSize
-        && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))
-        && Indices.SequenceEqual(other.Indices)
-        && Batches.SequenceEqual(other.Batches);
+    /// <summary>The part of the window that looks different from an earlier frame; none if they look the same.</summary>
+    internal Rect? ChangeSince(DrawList other)
+    {
+        bool sameTriangles = Background == other.Background && WindowSize == other.WindowSize
+            && Batches.SequenceEqual(other.Batches) && Indices.SequenceEqual(other.Indices);
+        if (!sameTriangles) return Window;
+        if (MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))) return null;
+
+        var (min, max) = (WindowSize, Vector2.Zero);
+        foreach (var batch in Batches)
+        {
+            var now = Vertices[batch.FirstVertex..];
+            var before = other.Vertices[batch.FirstVertex..];
+            for (int first = batch.FirstIndex; first < batch.FirstIndex + batch.IndexCount; first += 3)
+            {
+                var triangle = Indices.Slice(first, 3);
+                bool changed = false;
+                foreach (int corner in triangle) changed |= now[corner] != before[corner];
+                if (!changed) continue;
+
+                foreach (int corner in triangle)
+                {
+                    min = Vector2.Min(min, Vector2.Min(now[corner].Position, before[corner].Position));
+                    max = Vector2.Max(max, Vector2.Max(now[corner].Position, before[corner].Position));
+                }
+            }
+        }
+        return new Rect(min, max).Grown(1).Intersection(Window);
+    }
 
     private static bool AreOpaque(ReadOnlySpan<Vertex> vertices)
     {

@@ -24,6 +24,9 @@ public sealed class SceneDrawer : IDisposable
 
     public DrawList Frame { get; private set; } = new();
 
+    /// <summary>The part of the window in which <see cref="Frame"/> differs from the one before, if it does.</summary>
+    public Rect? Change { get; private set; }
+
     /// <summary>
     /// Goes through a frame with no textures, so that the real one finds its fonts open, text laid out and art read.
     /// </summary>
@@ -44,8 +47,9 @@ public sealed class SceneDrawer : IDisposable
         _painter.Begin(Frame);
 
         var view = Camera.Main.WorldToWindow;
-        DrawGroup(Scene.Root, new DrawState(view, view, new Rect(Vector2.Zero, Screen.WindowSize), 1));
-        if (_atlas.Changed || !Frame.LooksLike(_previous)) return true;
+        DrawGroup(Scene.Root, new DrawState(view, view, Frame.Window, 1));
+        Change = _atlas.Changed ? Frame.Window : Frame.ChangeSince(_previous);
+        if (Change is not null) return true;
 
         _atlas.MakeSparePage();
         return false;
