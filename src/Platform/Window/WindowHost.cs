@@ -59,8 +59,12 @@ public sealed class WindowHost : IDisposable
         // both are done.
         var starting = Task.Run(() =>
         {
-            var services = Desktop.Services(openData())
-                with { LaunchUrl = launchUrl, Mixer = _audio.Mixer, HasInternet = HasInternet };
+            var services = Desktop.Services(openData()) with
+            {
+                LaunchUrl = launchUrl,
+                Mixer = _audio.Mixer,
+                HasInternet = HasInternet,
+            };
             _loop = new GameLoop(services, buildScene);
             _loop.Step(FirstStep);
             SceneDrawer.Rehearse();
