@@ -58,6 +58,24 @@ public sealed class EarnMeterTests
         Assert.Equal((token, token, after), (Meter.Data.MachineRarity, Meter.Machines.Slots[1].Rarity, Meter.Data.Value));
     }
 
+    [Theory]
+    [InlineData(1900, Event, 1)]
+    [InlineData(2900, Epic, 0)]
+    public void Only_the_machine_that_ends_a_cycle_moves_the_events_machine(int meter, GachaMachineRarity token, int slot)
+    {
+        // Before level 3 a new place for the event's machine is always the first.
+        using var game = Start(game =>
+        {
+            game.SetProgress(level: 2, meter, states: 0);
+            game.Preferences.SetInt("eventGachaMachineIndex", 1);
+        });
+        Assert.True(Meter.LogLevelBeat(300));
+        Assert.Equal(token, Meter.Data.MachineRarity);
+
+        Meter.PressCloseButton();
+        Assert.Equal(slot, GameEventManager.GetEventMachineIndex());
+    }
+
     [Fact]
     public void Game_over_shows_the_meter_as_it_stands_and_no_way_on_but_retry()
     {
