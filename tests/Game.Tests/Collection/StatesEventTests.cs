@@ -114,6 +114,18 @@ public sealed class StatesEventTests
         Assert.Equal(36, Tour.StatesAvailable.Value);
     }
 
+    [Theory]
+    [InlineData("2025-07-20 23:59", "2025-07-21 00:01", true)]
+    [InlineData("2025-07-31 06:00", "2025-08-01 23:00", true)]
+    [InlineData("2025-07-20 00:00", "2025-07-22 00:00", false)]
+    [InlineData("2025-07-21 00:01", "2025-07-20 23:59", false)]
+    [InlineData("2025-07-20 00:01", "2025-07-20 23:59", false)]
+    public void The_next_day_is_counted_by_the_calendar_not_by_the_clock(string first, string next, bool oneDay)
+    {
+        var (day, then) = (new SimplifiedDateTime(DateTime.Parse(first)), new SimplifiedDateTime(DateTime.Parse(next)));
+        Assert.Equal((oneDay, first[..10] == next[..10]), (day.OneDayDifference(then), day.SameDay(then)));
+    }
+
     [Fact]
     public void Offline_the_event_offers_thirty_six_states()
     {
