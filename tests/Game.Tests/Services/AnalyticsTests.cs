@@ -22,6 +22,18 @@ public class AnalyticsTests
         Assert.Equal(asTyped, game.Events(LocalAnalytics.Service)[^1]["parameters"]!["value"]!.ToJsonString());
     }
 
+    [Theory]
+    [InlineData("2026-03-01T23:59", "2026-03-02T00:01", 1)]
+    [InlineData("2026-03-01T00:01", "2026-03-01T23:59", 0)]
+    [InlineData("2026-03-01T23:00", "2026-03-03T11:00", 2)]
+    [InlineData("2026-02-28T12:00", "2026-03-01T12:00", 1)]
+    public void Days_count_the_midnights_passed_in_universal_time(string first, string second, int days)
+    {
+        static long Millis(string time) => new DateTimeOffset(DateTime.Parse(time), TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+        Assert.Equal(days, HUXUtilities.CalendarDayDifference(Millis(first), Millis(second)));
+    }
+
     [Fact]
     public void A_text_cut_in_the_middle_of_a_character_is_still_logged()
     {
