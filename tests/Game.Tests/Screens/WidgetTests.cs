@@ -78,4 +78,17 @@ public sealed class WidgetTests
         static float Luminance(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
         static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
     }
+
+    [Theory]
+    [InlineData(8, nameof(Palette.Brown))]
+    [InlineData(9, nameof(Palette.Mint))]
+    [InlineData(12, nameof(Palette.Red))]
+    [InlineData(23, nameof(Palette.TanGray))]
+    [InlineData(-1, nameof(Palette.Red))]
+    [InlineData(-13, nameof(Palette.Red))]
+    public void A_colour_id_wraps_round_the_twelve_piece_colours_and_a_negative_one_is_red(int colorId, string name)
+    {
+        var theme = Palette.All[0];
+        Assert.Equal(typeof(Palette).GetProperty(name)!.GetValue(theme), theme.GetColor(colorId));
+    }
 }

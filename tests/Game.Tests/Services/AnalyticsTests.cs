@@ -22,6 +22,38 @@ public class AnalyticsTests
         Assert.Equal(asTyped, game.Events(LocalAnalytics.Service)[^1]["parameters"]!["value"]!.ToJsonString());
     }
 
+    [Theory]
+    [InlineData("2026-03-01T23:59", "2026-03-02T00:01", 1)]
+    [InlineData("2026-03-01T00:01", "2026-03-01T23:59", 0)]
+    [InlineData("2026-03-01T23:00", "2026-03-03T11:00", 2)]
+    [InlineData("2026-02-28T12:00", "2026-03-01T12:00", 1)]
+    public void Days_count_the_midnights_passed_in_universal_time(string first, string second, int days)
+    {
+        static long Millis(string time) => new DateTimeOffset(DateTime.Parse(time), TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+        Assert.Equal(days, HUXUtilities.CalendarDayDifference(Millis(first), Millis(second)));
+    }
+
+    [Fact]
+    public void The_install_is_named_to_the_attribution_service_in_the_forms_that_it_expects()
+    {
+        using var game = TestGame.Start();
+        HUXAnalytics.Shared.SendEvent("xNamed");
+
+        var data = HUXAnalytics.Shared.Data;
+        string groups = $"{data.HuxGroup}|{data.HuxGroupSub}|{data.HuxGroupSubSub}|{data.HuxGroupSub3}|{data.HuxGroupSub4}";
+        var sent = game.Events()[^1];
+        Assert.Equal(
+            $"{data.HuxGroup}|{data.HuxId}|{data.HuxGroupSub}|{data.HuxGroupSubSub}|3.1.3||{HUXAdHelper.Shared.Mediator}|{data.HuxTestTag}",
+            (string?)sent["user"]!["customerUserId"]);
+        Assert.Equal((data.HuxId, groups, "3.1.3", data.HuxTestTag), ((string?)sent["parameters"]!["huxId"],
+            (string?)sent["parameters"]!["huxGroup"], (string?)sent["parameters"]!["huxSdkVersion"],
+            (string?)sent["parameters"]!["huxTestTag"]));
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", data.HuxId);
+        Assert.All(groups.Split('|'), group => Assert.InRange(int.Parse(group), 1, 10));
+        Assert.Equal(10, ((string?)sent["parameters"]!["cConsentState"])!.Split('|').Length);
+    }
+
     [Fact]
     public void A_text_cut_in_the_middle_of_a_character_is_still_logged()
     {
