@@ -19,7 +19,7 @@ public static partial class HUXUtilities
         LogHelperPropertiesDetails(HUXAdalytics.Shared, HUXAdalytics.Shared.DataAsJson());
         LogHelperPropertiesDetails(HUXRateAndReview.Shared, HUXRateAndReview.Shared.DataAsJson());
         LogHelperPropertiesDetails(bridge);
-        foreach (string[] lines in $"{bridge.GetPersistentDataStruct()}".Split('\n').Chunk(DumpLinesPerEntry))
+        foreach (string[] lines in $"{Hidden(bridge.GetPersistentDataStruct())}".Split('\n').Chunk(DumpLinesPerEntry))
             HUXDebug.LogC($"Property Dump HUXUniques Data: {string.Join('\n', lines)}\n");
         bridge.LogAppHelpers();
     }
@@ -29,14 +29,35 @@ public static partial class HUXUtilities
     {
         foreach (var property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             HUXDebug.LogC($"Property Dump {typeof(T).Name} {property.Name}: {Describe(property.GetValue(helperInstance))}");
-        if (data is not null) HUXDebug.LogC($"Property Dump {typeof(T).Name} Data: {data}");
+        if (data is not null) HUXDebug.LogC($"Property Dump {typeof(T).Name} Data: {Hidden(data)}");
     }
 
     // Keys and unit ids stay out of the log, alone or in a list.
     private static object? Describe(object? value) => value switch
     {
-        string text => Specials.IsValue(text) ? "(hidden)" : text,
+        string text => Hidden(text),
         IEnumerable items => $"{items.Cast<object>().Count()} entries",
         _ => value,
     };
+
+    private static string Hidden(string text) => Specials.IsValue(text) ? "(hidden)" : text;
+
+    // A record may file its counts under a unit's id, so names are hidden as well as values. Hidden names are numbered,
+    // as a record's names must differ.
+    private static JsonNode? Hidden(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject entries:
+                int hidden = 0;
+                return new JsonObject(entries.Select(entry => KeyValuePair.Create(
+                    Specials.IsValue(entry.Key) ? $"(hidden {++hidden})" : entry.Key, Hidden(entry.Value))));
+            case JsonArray items:
+                return new JsonArray([.. items.Select(Hidden)]);
+            case JsonValue value when value.TryGetValue(out string? text):
+                return JsonValue.Create(Hidden(text));
+            default:
+                return node?.DeepClone();
+        }
+    }
 }

@@ -106,15 +106,25 @@ public class ServicePopupTests
     [Fact]
     public void The_log_gets_the_property_dump_without_the_specials_and_a_crash_after_its_steps()
     {
-        using var game = Playing(game => game.Preferences.SetInt(HUXDebug.DevModeKey, 1));
+        // A sampled install files its ad counts under each unit's id.
+        using var game = Playing(game =>
+        {
+            game.Preferences.SetInt(HUXDebug.DevModeKey, 1);
+            game.Preferences.SetString("SavedAppData-HUXAdalytics",
+                """{"adPlacementStateData":{"interstitial-new-game":{"cLTAdShouldShow":1},"slot-banner":{}}}""");
+        });
         game.OpenDeveloperMenu();
         game.Choose("Log Helper Properties");
         game.OpenDeveloperMenu();
         Assert.Throws<InvalidOperationException>(() => game.Choose("Crash"));
 
         string[] log = game.ReadLines(LocalCrashReporter.FileName);
-        Assert.Contains(log, line => line.EndsWith("APPLOVIN_INTERSTITIAL_ONRESUME: (hidden)", StringComparison.Ordinal));
-        Assert.DoesNotContain(log, line => line.Contains("Property Dump") && line.Contains("interstitial-"));
+        // The dump's records run on over lines of their own, which have no time in front.
+        var dump = log.SkipWhile(line => !line.Contains("Property Dump"))
+            .TakeWhile(line => line.Contains("Property Dump") || !char.IsAsciiDigit(line.FirstOrDefault())).ToList();
+        Assert.Contains(dump, line => line.EndsWith("APPLOVIN_INTERSTITIAL_ONRESUME: (hidden)", StringComparison.Ordinal));
+        Assert.Contains(dump, line => line.Contains("cLTAdShouldShow"));
+        Assert.DoesNotContain(dump, line => line.Contains("interstitial-") || line.Contains("slot-"));
         Assert.Matches("(?s)HUXLifecycle 44.*A test crash.*HUX_ID = ", string.Join('\n', log));
     }
 
