@@ -1,3 +1,4 @@
+using DV.UIKit.Palette;
 using HUX.EngineHelpers;
 
 namespace Vantoria.UIKit.Tests;
@@ -24,6 +25,29 @@ public class KitWidgetTests
         Assert.Equal(1, puffer.Node.Scale);
         host.Run(1);
         Assert.False(puffer.InPuffing);
+    }
+
+    [Fact]
+    public void A_kit_fader_holds_in_real_time_after_a_fade_in_alone_and_fades_in_the_colour_of_the_mode()
+    {
+        var shade = new SpriteRenderer();
+        var fader = new UIKitFader { Target = shade, SolidColor = (DVColor.White, DVColor.Black), InDuration = 0.2f, MidDelay = 1 };
+        using var host = HeadlessHost.With(new Node("Shade", shade, fader));
+        HUXSave.SaveBool(DVPaletteManager.DarkModeKey, true);
+        DVPaletteManager.UpdatePalette();
+        var black = DVPaletteManager.GetColor(DVColor.Black);
+
+        fader.FadeIn();
+        host.Run(0.5f);
+        Assert.Equal((true, black), (fader.InFading, shade.Color));
+        Time.Scale = 0;
+        host.Run(1);
+        Assert.False(fader.InFading);
+
+        Time.Scale = 1;
+        fader.FadeInAndOut();
+        host.Run(1.5f);
+        Assert.Equal((false, black.WithAlpha(0)), (fader.InFading, shade.Color));
     }
 
     [Fact]

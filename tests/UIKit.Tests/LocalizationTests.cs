@@ -62,6 +62,21 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void A_short_row_of_the_table_is_reported_and_the_game_goes_on()
+    {
+        using var host = new HeadlessHost();
+        string table = Path.Combine(host.DataDirectory, "short.tsv");
+        File.WriteAllText(table, "SOUND\tSound\tTon\r\nSHORT\tShort\n");
+        host.Launch(root => root.Add(new LocalizationManager { LanguageFile = table }));
+
+        LocalizationManager.SetEnumLanguage((int)German);
+        host.Step();
+
+        Assert.Equal(("Ton", ""), ("%SOUND%".ReplaceLocalizationKeys(), "%SHORT%".ReplaceLocalizationKeys()));
+        Assert.Contains(host.LogEntries, entry => entry.Message == "The localization row SHORT has 1 texts, not 24.");
+    }
+
+    [Fact]
     public void Setters_follow_the_language_and_mirror_for_Arabic()
     {
         var label = new TextRenderer("", new TextLook(1));

@@ -41,11 +41,7 @@ public sealed class LocalizationManager : Component
 
     public void GenerateLocalizationTable()
     {
-        string table = Content.ReadText(LanguageFile);
-        int languages = HUXLanguageProfiles.Languages.Count;
-        if (Array.Find(table.Split('\n'), row => row.Trim() != "" && row.Count('\t') != languages) is { } uneven)
-            throw Content.Invalid(LanguageFile, uneven.Split('\t')[0].Trim(), $"expected {languages} texts, each after a tab");
-        LocalizationReader.AppendLocalizationFile(table);
+        LocalizationReader.AppendLocalizationFile(Content.ReadText(LanguageFile));
         UpdateSetters();
     }
 

@@ -11,9 +11,14 @@ public static class LocalizationReader
     /// <summary>Where a key comes twice, the earlier line stays.</summary>
     public static void AppendLocalizationFile(string table)
     {
+        int languages = HUXLanguageProfiles.Languages.Count;
         foreach (string line in table.Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries))
         {
             string[] cells = line.Split('\t');
+
+            // A row with a tab too few or too many is kept: its other texts still serve.
+            if (cells.Length != languages + 1)
+                Log.Error($"The localization row {cells[0]} has {cells.Length - 1} texts, not {languages}.");
             Rows.TryAdd(cells[0], cells[1..]);
         }
     }
