@@ -54,6 +54,39 @@ public sealed class ArcadeTests
     }
 
     [Fact]
+    public void A_crate_pushed_to_the_top_only_warns_and_clearing_it_in_the_next_turn_lets_the_run_go_on()
+    {
+        using var game = StartArcade();
+        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("""
+            r g b y r g b y r
+            1 r r g b y r g b
+            r g b r r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b b r
+            """).GridData.Spaces);
+        game.Board.GetNewHint();
+
+        game.Drag((8, 0), Int2.Up);
+        game.FinishTurn();
+        Assert.Equal("1", game.At((0, 10)));
+        Assert.Equal(CuratorEyeManager.Emotion.Nervous, CuratorEyeManager.Main.CurrentEmotion);
+        Assert.True(GridManager.Playing());
+
+        // The crate's neighbours in the top row now make a match one swap away.
+        game.Drag((3, 9), Int2.Up);
+        game.FinishTurn();
+        Assert.NotEqual("1", game.At((0, 10)));
+        Assert.False(GameLoseManager.InGameLost);
+        Assert.True(GridManager.Playing());
+    }
+
+    [Fact]
     public void Every_crate_layer_scores_even_when_its_crate_goes_at_once()
     {
         using var game = StartArcade();
