@@ -54,6 +54,71 @@ public sealed class ArcadeTests
     }
 
     [Fact]
+    public void A_crate_pushed_to_the_top_only_warns_and_clearing_it_in_the_next_turn_lets_the_run_go_on()
+    {
+        using var game = StartArcade();
+        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("""
+            r g b y r g b y r
+            1 r r g b y r g b
+            r g b r r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b b r
+            """).GridData.Spaces);
+        game.Board.GetNewHint();
+
+        game.Drag((8, 0), Int2.Up);
+        game.FinishTurn();
+        Assert.Equal("1", game.At((0, 10)));
+        Assert.Equal(CuratorEyeManager.Emotion.Nervous, CuratorEyeManager.Main.CurrentEmotion);
+        Assert.True(GridManager.Playing());
+
+        // The crate's neighbours in the top row now make a match one swap away.
+        game.Drag((3, 9), Int2.Up);
+        game.FinishTurn();
+        Assert.NotEqual("1", game.At((0, 10)));
+        Assert.False(GameLoseManager.InGameLost);
+        Assert.True(GridManager.Playing());
+    }
+
+    [Fact]
+    public void The_board_shakes_for_four_seconds_before_the_panel_and_a_new_game_meanwhile_is_not_ended_by_it()
+    {
+        using var game = StartArcade();
+        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("""
+            1 g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b y r
+            b y r g b y r g b
+            r g b y r g b b r
+            """).GridData.Spaces);
+        game.Board.GetNewHint();
+        var panel = Scene.Get<ArcadeGameOverPanel>();
+
+        game.Drag((8, 0), Int2.Up);
+        game.RunUntil(() => GameLoseManager.InGameLost);
+        game.Run(3.3f);
+        Assert.Equal(0, panel.Puffer.Node.Scale);
+
+        game.Press("Settings", settle: 0.2f);
+        game.Press("New Game");
+        game.Run(4);
+        Assert.Equal((0, false), (panel.Puffer.Node.Scale, GameLoseManager.InGameLost));
+        Assert.True(GridManager.Playing());
+    }
+
+    [Fact]
     public void Every_crate_layer_scores_even_when_its_crate_goes_at_once()
     {
         using var game = StartArcade();
