@@ -88,6 +88,20 @@ public sealed class AdLoadingTests : AdTests
     }
 
     [Fact]
+    public void A_return_renews_old_ads_but_not_in_the_installs_first_run()
+    {
+        using var game = Start();
+        bool Renewed() => Ads.AdPlacementStates.Values.Any(state => state.ReqOrigin == "refresh_stale");
+        LeaveFor(game, 3601);
+        Assert.False(Renewed());
+
+        game.Relaunch();
+        game.LetAdsLoad();
+        LeaveFor(game, 3601);
+        Assert.True(Renewed());
+    }
+
+    [Fact]
     public void A_show_that_may_not_happen_shows_nothing_but_still_loads_the_ad()
     {
         using var game = Start(prepare: game => game.Preferences.SetString(
