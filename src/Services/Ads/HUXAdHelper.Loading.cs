@@ -79,7 +79,7 @@ public sealed partial class HUXAdHelper
     {
         if (!MediatorInitialized || !TryGetState(unit, out var state)) return;
         Mark(Step.FetchFull);
-        if (unit == OnResumeUnit) _onResumeAdInfo = null;
+        if (IsOnResume(kind, unit)) _onResumeAdInfo = null;
         state.NoteFullRequest(origin);
         kind.Ads.Listener = kind;
 
@@ -102,7 +102,7 @@ public sealed partial class HUXAdHelper
         Mark(Step.FullLoaded);
         _fullLoadFailCount[ad.UnitId] = 0;
         _fullLoadTimes[ad.UnitId] = Now;
-        if (ad.UnitId == OnResumeUnit)
+        if (IsOnResume(kind, ad.UnitId))
         {
             _onResumeAdInfo = ad;
             OnResumeJustLoadedCheckAndShow();

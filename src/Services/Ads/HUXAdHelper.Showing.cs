@@ -69,7 +69,7 @@ public sealed partial class HUXAdHelper
         Mark(Step.FullDisplayed);
         FullPresenting = true;
         if (kind == Interstitials) _lastNonRewardedFullImpTimestamp = Now;
-        if (ad.UnitId == OnResumeUnit && Bridge.SUPPORTS_ONRESUME_FULL)
+        if (IsOnResume(kind, ad.UnitId) && Bridge.SUPPORTS_ONRESUME_FULL)
         {
             _lastOnResumeImpTimestamp = Now;
             HUXAnalytics.Shared.SendEvent("cOnResumeShown");

@@ -84,13 +84,14 @@ public sealed class RewardedAdTests : AdTests
     {
         using var game = Start();
         int fullRequests = Count("full", "req");
-        Assert.False(Ads.ShowRewardedAd(GameWon, true, "shop"));
+        Assert.False(Ads.ShowRewardedAd(OnResume, true, "shop"));
         game.LetAdsLoad();
-        Assert.True(Ads.ShowRewardedAd(GameWon, true, "shop"));
+        Assert.True(Ads.ShowRewardedAd(OnResume, true, "shop"));
         game.WatchAd();
 
         Assert.Equal((fullRequests, 3, 1), (Count("full", "req"), Count("rewarded", "req"), Count("rewarded", "rew")));
-        Assert.Equal(("shop", "ad_dismissed"), (HUXAdHelper.CurrentRewardedAdPlacement, Ads.AdPlacementStates[GameWon].ReqOrigin));
+        Assert.Equal(("shop", "ad_dismissed"), (HUXAdHelper.CurrentRewardedAdPlacement, Ads.AdPlacementStates[OnResume].ReqOrigin));
+        Assert.Empty(Sent(game, "cOnResumeShown"));
     }
 
     private static IEnumerator<Wait> WaitFor(RewardedAd ad)
