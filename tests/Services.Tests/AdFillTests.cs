@@ -23,6 +23,8 @@ public sealed class AdFillTests
     {
         using var host = HeadlessHost.With();
         OnAdFill();
+        UpdateCFillFloorIDX();
+        Assert.Equal(-1, CFillFloorIdX.Value);
         Play("20");
         Assert.Equal([-1, -1, -1, -1, -1, 15], Metrics());
 

@@ -61,9 +61,11 @@ public sealed partial class HUXAdHelper
 
     private FullScreenKind KindOf(string unit) => Bridge.AllALInterstitialAdIds.Contains(unit) ? Interstitials : Rewarded;
 
-    private void FetchFull(string unit, string origin)
+    private void FetchFull(string unit, string origin) => FetchAs(KindOf(unit), unit, origin);
+
+    private void FetchAs(FullScreenKind kind, string unit, string origin)
     {
-        if (KindOf(unit) == Interstitials) FetchALInterstitial(unit, origin);
+        if (kind == Interstitials) FetchALInterstitial(unit, origin);
         else FetchALRewarded(unit, origin);
     }
 
@@ -77,7 +79,7 @@ public sealed partial class HUXAdHelper
     {
         if (!MediatorInitialized || !TryGetState(unit, out var state)) return;
         Mark(Step.FetchFull);
-        if (unit == OnResumeUnit) _onResumeAdInfo = null;
+        if (IsOnResume(kind, unit)) _onResumeAdInfo = null;
         state.NoteFullRequest(origin);
         kind.Ads.Listener = kind;
 
@@ -100,7 +102,7 @@ public sealed partial class HUXAdHelper
         Mark(Step.FullLoaded);
         _fullLoadFailCount[ad.UnitId] = 0;
         _fullLoadTimes[ad.UnitId] = Now;
-        if (ad.UnitId == OnResumeUnit)
+        if (IsOnResume(kind, ad.UnitId))
         {
             _onResumeAdInfo = ad;
             OnResumeJustLoadedCheckAndShow();
@@ -143,6 +145,6 @@ public sealed partial class HUXAdHelper
 
         public void OnRewarded(AdInfo ad, AdReward reward) => helper.OnFullRewarded(ad, reward);
 
-        public void OnHidden(AdInfo ad) => helper.OnFullHidden(ad);
+        public void OnHidden(AdInfo ad) => helper.OnFullHidden(this, ad);
     }
 }

@@ -50,6 +50,9 @@ public sealed partial class HUXAdHelper
         if (IsInterstitialReady(OnResumeUnit)) TryShowOnResume();
     }
 
+    /// <summary>The on-resume unit counts as such only where it is shown as an interstitial.</summary>
+    private bool IsOnResume(FullScreenKind kind, string unit) => kind == Interstitials && unit == OnResumeUnit;
+
     private bool IsInterstitialReady([NotNullWhen(true)] string? unit) =>
         !string.IsNullOrEmpty(unit) && Interstitials.Ads.IsReady(unit);
 

@@ -52,7 +52,7 @@ public sealed partial class HUXAdHelper
     {
         if (!kind.Ads.IsReady(unit))
         {
-            FetchFull(unit, "should_show_was_null_or_not_ready");
+            FetchAs(kind, unit, "should_show_was_null_or_not_ready");
             return false;
         }
         if (!allowShow) return false;
@@ -69,7 +69,7 @@ public sealed partial class HUXAdHelper
         Mark(Step.FullDisplayed);
         FullPresenting = true;
         if (kind == Interstitials) _lastNonRewardedFullImpTimestamp = Now;
-        if (ad.UnitId == OnResumeUnit && Bridge.SUPPORTS_ONRESUME_FULL)
+        if (IsOnResume(kind, ad.UnitId) && Bridge.SUPPORTS_ONRESUME_FULL)
         {
             _lastOnResumeImpTimestamp = Now;
             HUXAnalytics.Shared.SendEvent("cOnResumeShown");
@@ -108,12 +108,13 @@ public sealed partial class HUXAdHelper
         state.NoteReward(NetworkAdUnitIdFromMaxAdInfo(ad));
     }
 
-    private void OnFullHidden(AdInfo ad)
+    // A unit goes on as the kind it was shown as, which a rewarded showing of any unit decides.
+    private void OnFullHidden(FullScreenKind kind, AdInfo ad)
     {
         Mark(Step.FullHidden);
         FullPresenting = false;
         UpdateBannerPosition();
-        FetchFull(ad.UnitId, "ad_dismissed");
+        FetchAs(kind, ad.UnitId, "ad_dismissed");
         TellGame(DelFullDismissed, ad);
         Adalytics.SendAdStateEvent("cAdClosed", ad.UnitId);
     }

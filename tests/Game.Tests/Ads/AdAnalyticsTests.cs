@@ -28,6 +28,15 @@ public sealed class AdAnalyticsTests : AdTests
     }
 
     [Fact]
+    public void A_banner_from_a_network_without_revenue_reports_its_impression_at_nothing()
+    {
+        using var game = Start(prepare: game => game.WriteSettings("""{ "ads": { "network": "DT Exchange", "bids": 0 } }"""));
+        Assert.Equal(["0 al_dt_exchange", "0.0004 estimated"],
+            Sent(game, "cAdalytics2Imp_Banner").Select(sent => $"{sent["rev"]} {sent["precision"]}"));
+        Assert.Equal(0.0004m, HUXAdalytics.Shared.Data.LTImpLevRev);
+    }
+
+    [Fact]
     public void An_impossible_revenue_is_reported_and_dropped()
     {
         using var game = Start(wins: 0);

@@ -72,6 +72,57 @@ public sealed class AdLoadingTests : AdTests
         Assert.Equal(refreshed, string.Join(' ', stale.Select(unit => unit.Key)));
     }
 
+    [Theory]
+    [InlineData(29.999, false, "")]
+    [InlineData(29.999, true, $"{NewGame} {GameWon} {Rewarded}")]
+    [InlineData(30, false, $"{NewGame} {GameWon} {Rewarded}")]
+    public void Stale_checks_are_thirty_seconds_apart_unless_the_check_is_skipped(double gap, bool skipCheck, string refreshed)
+    {
+        using var game = Start();
+        game.Clock.Advance(TimeSpan.FromSeconds(3580));
+        Ads.RefreshStaleFullsSkipCheck(false);
+        game.Clock.Advance(TimeSpan.FromSeconds(gap));
+        Ads.RefreshStaleFullsSkipCheck(skipCheck);
+        var stale = Ads.AdPlacementStates.Where(unit => unit.Value.ReqOrigin == "refresh_stale");
+        Assert.Equal(refreshed, string.Join(' ', stale.Select(unit => unit.Key)));
+    }
+
+    [Fact]
+    public void A_return_renews_old_ads_but_not_in_the_installs_first_run()
+    {
+        using var game = Start();
+        bool Renewed() => Ads.AdPlacementStates.Values.Any(state => state.ReqOrigin == "refresh_stale");
+        LeaveFor(game, 3601);
+        Assert.False(Renewed());
+
+        game.Relaunch();
+        game.LetAdsLoad();
+        LeaveFor(game, 3601);
+        Assert.True(Renewed());
+    }
+
+    [Fact]
+    public void A_show_that_may_not_happen_shows_nothing_but_still_loads_the_ad()
+    {
+        using var game = Start(prepare: game => game.Preferences.SetString(
+            "SavedAppData-HUXAdalytics", """{"sendAdStateAnalytics":true}"""));
+        int before = ShouldShows(game);
+        Assert.False(Ads.ShowFull(GameWon, allowShow: false));
+        Assert.True(Ads.ShowFull(NewGame));
+        game.CloseAd();
+        Assert.False(Ads.ShowFull(NewGame, allowShow: false));
+        Assert.Equal((null, 1, "should_show_was_null_or_not_ready"),
+            (game.AdOnScreen, ShouldShows(game) - before, Ads.AdPlacementStates[NewGame].ReqOrigin));
+
+        // The ads are there, but not for a mediator that has not started.
+        Ads.Mediator = "NOT_SET";
+        Assert.False(Ads.IsRewardedReady(Rewarded) || Ads.ShowFull(GameWon));
+        Assert.Equal((null, 2), (game.AdOnScreen, ShouldShows(game) - before));
+    }
+
+    private static int ShouldShows(TestGame game) =>
+        Sent(game, "cAdShouldShow").Count(sent => (string?)sent["cMediatorPlacementId"] != Banner);
+
     [Fact]
     public void Only_a_units_first_request_goes_through_the_pre_bid()
     {

@@ -79,6 +79,21 @@ public sealed class RewardedAdTests : AdTests
         Assert.Equal(1, heard);
     }
 
+    [Fact]
+    public void Any_unit_can_be_shown_as_a_rewarded_ad_and_then_goes_on_as_one()
+    {
+        using var game = Start();
+        int fullRequests = Count("full", "req");
+        Assert.False(Ads.ShowRewardedAd(OnResume, true, "shop"));
+        game.LetAdsLoad();
+        Assert.True(Ads.ShowRewardedAd(OnResume, true, "shop"));
+        game.WatchAd();
+
+        Assert.Equal((fullRequests, 3, 1), (Count("full", "req"), Count("rewarded", "req"), Count("rewarded", "rew")));
+        Assert.Equal(("shop", "ad_dismissed"), (HUXAdHelper.CurrentRewardedAdPlacement, Ads.AdPlacementStates[OnResume].ReqOrigin));
+        Assert.Empty(Sent(game, "cOnResumeShown"));
+    }
+
     private static IEnumerator<Wait> WaitFor(RewardedAd ad)
     {
         yield return ad.Ended;

@@ -45,7 +45,8 @@ public static class HUXAdFillHelper
     /// <summary>Every tenth game the floor takes one step: up when ads fill well, down when they do not.</summary>
     public static void UpdateCFillFloorIDX()
     {
-        if (GamesStarted.Value % GamesPerFloorStep != 0) return;
+        int games = GamesStarted.Value;
+        if (games <= 0 || games % GamesPerFloorStep != 0) return;
         var floor = CFillFloorIdX;
         int current = floor.Value == NotAvailable ? StartingFloor : floor.Value;
         floor.Value = Math.Clamp(current + GetCFillLast10().CompareTo(TargetFill), LowestFloor, HighestFloor);
