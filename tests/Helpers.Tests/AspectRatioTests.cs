@@ -72,6 +72,29 @@ public sealed class AspectRatioTests
         Assert.Equal((2.5f, -2.5f), (piece.Scale, piece.LocalPosition.Y));
     }
 
+    [Fact]
+    public void Without_constant_updates_only_the_first_ten_frames_and_a_noticeable_change_lay_out_again()
+    {
+        var counter = new LayoutCounter();
+        using var host = new HeadlessHost { WindowSize = new(540, 960) };
+        host.Launch(root => root.With(new AspectRatioManager
+        {
+            ConstantUpdate = false,
+            PhoneConfig = new() { MaxRatio = 0.625f, CameraSize = Curve.Constant(5) },
+            TabletConfig = new() { CameraSize = Curve.Constant(5) },
+        }).With(new Node("Counted", counter)));
+        host.Run(1);
+        Assert.Equal(11, counter.Updates);
+
+        // 0.0005 wider, then 0.002 wider than at the last update.
+        foreach (var (width, updates) in new[] { (540.48f, 11), (541.92f, 12), (541.92f, 12) })
+        {
+            host.WindowSize = new(width, 960);
+            host.Step();
+            Assert.Equal(updates, counter.Updates);
+        }
+    }
+
     /// <summary>Phones see 6 world units across, tablets 10.</summary>
     private static HeadlessHost Layout(Vector2 window, params ISceneElement[] elements)
     {
@@ -83,5 +106,12 @@ public sealed class AspectRatioTests
             TabletConfig = new() { CameraSize = Curve.Constant(10) },
         }).With(elements.Select(element => element is Node ? element : new Node("Holder", element))));
         return host;
+    }
+
+    private sealed class LayoutCounter : AspectRatioChanger
+    {
+        public int Updates { get; private set; }
+
+        public override void UpdateAspectRatio(bool isTablet) => Updates++;
     }
 }
