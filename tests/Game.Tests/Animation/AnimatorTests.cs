@@ -142,6 +142,22 @@ public sealed class AnimatorTests
         Assert.Equal("x60", counter.Textbox.Text);
     }
 
+    [Fact]
+    public void A_counter_rounds_its_halves_to_the_even_neighbour_and_ends_on_the_target()
+    {
+        var counter = new CounterText { Textbox = new("", new(1)), Duration = 0.5f, ChangeCurve = Curve.Linear };
+        using var host = HeadlessHost.With(counter);
+
+        counter.SetCount(10);
+        List<string> shown = [];
+        for (int frame = 0; frame < 5; frame++)
+        {
+            host.Step(0.125f);
+            shown.Add(counter.Textbox.Text);
+        }
+        Assert.Equal(["0", "2", "5", "8", "10"], shown);
+    }
+
     [Theory]
     [InlineData(450, 1)]
     [InlineData(-270, 1)]
