@@ -122,6 +122,23 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_text_with_tags_is_never_typed_and_an_immediate_one_keeps_its_sprite_marks()
+    {
+        var animator = new TextAnimator { Textbox = new("", new(1)), Duration = 0.2f };
+        using var host = HeadlessHost.With(animator);
+
+        animator.SetText("<b>a</b>^");
+        Assert.Equal("<b>a</b>^", animator.Textbox.Text);
+        animator.EraseText();
+        Assert.Equal("", animator.Textbox.Text);
+        animator.ReanimateCurrentText();
+        Assert.Equal("<b>a</b>^", animator.Textbox.Text);
+
+        animator.SetText("ab^", immediate: true);
+        Assert.Equal("ab^", animator.Textbox.Text);
+    }
+
+    [Fact]
     public void A_counter_that_is_interrupted_counts_on_from_where_it_stands()
     {
         var counter = new CounterText
