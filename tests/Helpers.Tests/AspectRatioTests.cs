@@ -73,6 +73,24 @@ public sealed class AspectRatioTests
     }
 
     [Fact]
+    public void Flushers_span_the_screen_whatever_their_scales_and_a_positioner_keeps_to_its_limits()
+    {
+        var flusher = new AspectRatioScreenFlusher { Sr = new() { Sprite = Shapes.Circle }, XPadding = 0.5f };
+        var lossy = new AspectRatioScreenFlusherLossy { Sr = new() { Sprite = Shapes.Circle } };
+        var positioner = new AspectRatioPositioner { XCurve = Curve.Constant(1200) };
+        using var host = Layout(new(500, 1000),
+            new Node("Strip", flusher).Scaled(2).With(new Node("Sprite", flusher.Sr).Scaled(0.5f)),
+            new Node("Speck", lossy.Sr, lossy).Scaled(0.0005f),
+            new Node("Placed", positioner).At(0, 3));
+
+        flusher.SetYSize(0);
+        lossy.SetYSize(0);
+        Assert.Equal((new Vector2(3.5f, 0.02f), 0.01f), (flusher.Sr.Size, flusher.YSize));
+        Assert.Equal((new Vector2(0.2f, 0), 0f), (lossy.Sr.Size, lossy.YSize));
+        Assert.Equal(new Vector2(999, 3), positioner.Node.LocalPosition);
+    }
+
+    [Fact]
     public void Without_constant_updates_only_the_first_ten_frames_and_a_noticeable_change_lay_out_again()
     {
         var counter = new LayoutCounter();
