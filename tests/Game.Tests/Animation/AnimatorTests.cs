@@ -175,6 +175,25 @@ public sealed class AnimatorTests
         Assert.Equal(["0", "2", "5", "8", "10"], shown);
     }
 
+    [Fact]
+    public void A_glow_pulses_in_game_time_and_a_gradient_starts_over_after_each_cycle()
+    {
+        var glow = new SineLightGlow { Frequency = 180, Amplitude = 0.1f };
+        var sprite = new SpriteRenderer();
+        var changer = new GradientChanger { Sr = sprite, Gradient = new(Color.Black, Color.White), Speed = 0.5f };
+        using var host = HeadlessHost.With(new Node("Glowing", glow), new Node("Cycling", sprite, changer));
+
+        host.Run(0.5f - HeadlessHost.FrameTime);
+        Assert.Equal(1.1f, glow.Node.Scale, 0.001f);
+        Time.Scale = 0;
+        host.Run(1);
+        Assert.Equal(1.1f, glow.Node.Scale, 0.001f);
+
+        Time.Scale = 1;
+        host.Run(2);
+        Assert.Equal(0.25f, sprite.Color.R, 0.01f);
+    }
+
     [Theory]
     [InlineData(450, 1)]
     [InlineData(-270, 1)]
