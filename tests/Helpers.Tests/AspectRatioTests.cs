@@ -72,6 +72,47 @@ public sealed class AspectRatioTests
         Assert.Equal((2.5f, -2.5f), (piece.Scale, piece.LocalPosition.Y));
     }
 
+    [Fact]
+    public void Flushers_span_the_screen_whatever_their_scales_and_a_positioner_keeps_to_its_limits()
+    {
+        var flusher = new AspectRatioScreenFlusher { Sr = new() { Sprite = Shapes.Circle }, XPadding = 0.5f };
+        var lossy = new AspectRatioScreenFlusherLossy { Sr = new() { Sprite = Shapes.Circle } };
+        var positioner = new AspectRatioPositioner { XCurve = Curve.Constant(1200) };
+        using var host = Layout(new(500, 1000),
+            new Node("Strip", flusher).Scaled(2).With(new Node("Sprite", flusher.Sr).Scaled(0.5f)),
+            new Node("Speck", lossy.Sr, lossy).Scaled(0.0005f),
+            new Node("Placed", positioner).At(0, 3));
+
+        flusher.SetYSize(0);
+        lossy.SetYSize(0);
+        Assert.Equal((new Vector2(3.5f, 0.02f), 0.01f), (flusher.Sr.Size, flusher.YSize));
+        Assert.Equal((new Vector2(0.2f, 0), 0f), (lossy.Sr.Size, lossy.YSize));
+        Assert.Equal(new Vector2(999, 3), positioner.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void Without_constant_updates_only_the_first_ten_frames_and_a_noticeable_change_lay_out_again()
+    {
+        var counter = new LayoutCounter();
+        using var host = new HeadlessHost { WindowSize = new(540, 960) };
+        host.Launch(root => root.With(new AspectRatioManager
+        {
+            ConstantUpdate = false,
+            PhoneConfig = new() { MaxRatio = 0.625f, CameraSize = Curve.Constant(5) },
+            TabletConfig = new() { CameraSize = Curve.Constant(5) },
+        }).With(new Node("Counted", counter)));
+        host.Run(1);
+        Assert.Equal(11, counter.Updates);
+
+        // 0.0005 wider, then 0.002 wider than at the last update.
+        foreach (var (width, updates) in new[] { (540.48f, 11), (541.92f, 12), (541.92f, 12) })
+        {
+            host.WindowSize = new(width, 960);
+            host.Step();
+            Assert.Equal(updates, counter.Updates);
+        }
+    }
+
     /// <summary>Phones see 6 world units across, tablets 10.</summary>
     private static HeadlessHost Layout(Vector2 window, params ISceneElement[] elements)
     {
@@ -83,5 +124,12 @@ public sealed class AspectRatioTests
             TabletConfig = new() { CameraSize = Curve.Constant(10) },
         }).With(elements.Select(element => element is Node ? element : new Node("Holder", element))));
         return host;
+    }
+
+    private sealed class LayoutCounter : AspectRatioChanger
+    {
+        public int Updates { get; private set; }
+
+        public override void UpdateAspectRatio(bool isTablet) => Updates++;
     }
 }

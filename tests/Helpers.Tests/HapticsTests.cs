@@ -21,4 +21,22 @@ public class HapticsTests
         Haptics.PlayTransient(1, 1);
         Assert.Equal(played, string.Join(' ', vibrator.Calls));
     }
+
+    [Theory]
+    [InlineData(false, 0, true, "Light")]
+    [InlineData(true, 0, true, "")]
+    [InlineData(true, 3, true, "Medium")]
+    [InlineData(false, 0, false, "")]
+    public void Level_zero_means_off_only_when_numbers_are_in_use(bool useNumbers, int level, bool switchedOn, string played)
+    {
+        var vibrator = new FakePlugin();
+        using var host = vibrator.Host();
+        Haptics.SetNumber(level);
+        Assert.Equal(level != 0, Haptics.HapticsEnabled);
+
+        Haptics.SetEnabled(switchedOn);
+        Haptics.SetUseNumbers(useNumbers);
+        Haptics.PlayHaptic(HapticType.Medium);
+        Assert.Equal(played, string.Join(' ', vibrator.Calls));
+    }
 }

@@ -69,6 +69,22 @@ public partial class SaveTests
     }
 
     [Fact]
+    public void The_bridge_of_another_platform_drops_saves_and_refuses_every_load()
+    {
+        var bridge = new IOSSaveBridge();
+        bridge.Initialize();
+        bridge.SaveDouble("d", 1);
+        Func<string, object?>[] loads =
+        [
+            key => bridge.KeyExists(key), bridge.LoadString, key => bridge.LoadBool(key), key => bridge.LoadInt(key),
+            key => bridge.LoadLong(key), key => bridge.LoadFloat(key), key => bridge.LoadDouble(key),
+            bridge.LoadNativeDataAsJSONString,
+        ];
+        Assert.All(loads, load => Assert.Equal("Cannot load with NSUserDefaults if platform is not iOS!",
+            Assert.Throws<InvalidOperationException>(() => load("d")).Message));
+    }
+
+    [Fact]
     public void A_persistent_value_reads_once_and_writes_through()
     {
         using var host = HeadlessHost.With();

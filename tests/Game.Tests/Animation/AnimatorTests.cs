@@ -122,6 +122,23 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_text_with_tags_is_never_typed_and_an_immediate_one_keeps_its_sprite_marks()
+    {
+        var animator = new TextAnimator { Textbox = new("", new(1)), Duration = 0.2f };
+        using var host = HeadlessHost.With(animator);
+
+        animator.SetText("<b>a</b>^");
+        Assert.Equal("<b>a</b>^", animator.Textbox.Text);
+        animator.EraseText();
+        Assert.Equal("", animator.Textbox.Text);
+        animator.ReanimateCurrentText();
+        Assert.Equal("<b>a</b>^", animator.Textbox.Text);
+
+        animator.SetText("ab^", immediate: true);
+        Assert.Equal("ab^", animator.Textbox.Text);
+    }
+
+    [Fact]
     public void A_counter_that_is_interrupted_counts_on_from_where_it_stands()
     {
         var counter = new CounterText
@@ -140,6 +157,41 @@ public sealed class AnimatorTests
         Assert.Equal("x55", counter.Textbox.Text);
         host.Run(1);
         Assert.Equal("x60", counter.Textbox.Text);
+    }
+
+    [Fact]
+    public void A_counter_rounds_its_halves_to_the_even_neighbour_and_ends_on_the_target()
+    {
+        var counter = new CounterText { Textbox = new("", new(1)), Duration = 0.5f, ChangeCurve = Curve.Linear };
+        using var host = HeadlessHost.With(counter);
+
+        counter.SetCount(10);
+        List<string> shown = [];
+        for (int frame = 0; frame < 5; frame++)
+        {
+            host.Step(0.125f);
+            shown.Add(counter.Textbox.Text);
+        }
+        Assert.Equal(["0", "2", "5", "8", "10"], shown);
+    }
+
+    [Fact]
+    public void A_glow_pulses_in_game_time_and_a_gradient_starts_over_after_each_cycle()
+    {
+        var glow = new SineLightGlow { Frequency = 180, Amplitude = 0.1f };
+        var sprite = new SpriteRenderer();
+        var changer = new GradientChanger { Sr = sprite, Gradient = new(Color.Black, Color.White), Speed = 0.5f };
+        using var host = HeadlessHost.With(new Node("Glowing", glow), new Node("Cycling", sprite, changer));
+
+        host.Run(0.5f - HeadlessHost.FrameTime);
+        Assert.Equal(1.1f, glow.Node.Scale, 0.001f);
+        Time.Scale = 0;
+        host.Run(1);
+        Assert.Equal(1.1f, glow.Node.Scale, 0.001f);
+
+        Time.Scale = 1;
+        host.Run(2);
+        Assert.Equal(0.25f, sprite.Color.R, 0.01f);
     }
 
     [Theory]
