@@ -55,6 +55,20 @@ public sealed class ObstacleTests
     }
 
     [Fact]
+    public void A_machine_cut_short_in_mid_crank_comes_back_upright()
+    {
+        using var game = TestGame.WithBoard("G b y\nr r g r");
+        var machine = (GO_Machine)game.Board.GetSpaceAt((0, 1))!.HeldObject!;
+        game.Drag((3, 0), Int2.Left);
+        game.RunUntil(() => machine.StarSr.Node.LocalRotation != 0, limit: 3);
+
+        game.LoadBoard("o o");
+        while (GridObjectPool.GetMachine() != machine) { }
+
+        Assert.Equal(0, machine.StarSr.Node.LocalRotation);
+    }
+
+    [Fact]
     public void Pieces_fall_through_holes_and_past_fixed_pieces()
     {
         using var game = TestGame.WithBoard("""

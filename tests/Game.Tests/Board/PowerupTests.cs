@@ -75,6 +75,22 @@ public sealed class PowerupTests
         Assert.Equal(left, piece.Node.Active ? now : now[1..]);
     }
 
+    // A row takes 9 hits, a row and a column 19.
+    [Theory]
+    [InlineData("-", false)]
+    [InlineData("--", true)]
+    public void The_curator_praises_a_blast_of_fifteen_hits_or_more(string pieces, bool praised)
+    {
+        using var game = TestGame.WithBoard(FullBoard([.. pieces.Zip([From, To])]));
+        game.Run(8);
+        game.Sounds.Clear();
+
+        game.Drag(From, Int2.Right);
+        game.FinishTurn();
+
+        Assert.Equal(praised, game.Sounds.Exists(CuratorLines.Load().GreatMatches.Contains));
+    }
+
     private static int KindAt(Int2 cell) => (cell.X + 2 * cell.Y) % 4;
 
     private static int Distance(Int2 a, Int2 b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y));
@@ -84,12 +100,18 @@ public sealed class PowerupTests
     /// <summary>Makes the swap on a full board with no match in it, and gives the cells that it empties.</summary>
     private static List<Int2> Fire(params (char Piece, Int2 Cell)[] powerups)
     {
-        char[] cells = [.. Enumerable.Range(0, CellCount).Select(index => "rgby"[KindAt(GetGridPosition(index))])];
-        foreach (var (piece, cell) in powerups) cells[GetGridIndex(cell)] = piece;
-        using var game = TestGame.WithBoard(string.Join('\n', cells.Chunk(Width).Reverse().Select(row => string.Join(' ', row))));
+        using var game = TestGame.WithBoard(FullBoard(powerups));
 
         game.Drag(From, Int2.Right);
         game.RunUntil(() => GridManager.CurrentSymbolsBroken.Value > 0);
         return [.. ByColumns.Where(cell => game.Board.GetSpaceAt(cell)!.IsEmpty)];
+    }
+
+    /// <summary>A full board with no match in it.</summary>
+    private static string FullBoard(params (char Piece, Int2 Cell)[] powerups)
+    {
+        char[] cells = [.. Enumerable.Range(0, CellCount).Select(index => "rgby"[KindAt(GetGridPosition(index))])];
+        foreach (var (piece, cell) in powerups) cells[GetGridIndex(cell)] = piece;
+        return string.Join('\n', cells.Chunk(Width).Reverse().Select(row => string.Join(' ', row)));
     }
 }

@@ -8,20 +8,28 @@ public sealed class SwapTests
         r g r  r
         """;
 
+    // Pieces that could change places go there and back; one that is blocked only leans that way.
     [Theory]
-    [InlineData(0, 1, 0, -1)] // No match.
-    [InlineData(0, 0, -1, 0)] // Off the board.
-    [InlineData(3, 0, 1, 0)] // Into a hole.
-    [InlineData(0, 1, 0, 1)] // Into a vase.
-    [InlineData(1, 1, 1, 0)] // Into ice.
-    [InlineData(2, 1, 0, -1)] // Out of ice.
-    public void A_refused_swap_costs_nothing_and_leaves_every_piece_at_home(int x, int y, int dx, int dy)
+    [InlineData(0, 1, 0, -1, 1)] // No match.
+    [InlineData(0, 0, -1, 0, 0.2f)] // Off the board.
+    [InlineData(3, 0, 1, 0, 0.2f)] // Into a hole.
+    [InlineData(0, 1, 0, 1, 0.2f)] // Into a vase.
+    [InlineData(1, 1, 1, 0, 0.2f)] // Into ice.
+    [InlineData(2, 1, 0, -1, 0)] // Out of ice.
+    public void A_refused_swap_costs_nothing_and_leaves_every_piece_at_home(int x, int y, int dx, int dy, float reach)
     {
         using var game = TestGame.WithBoard(Rows);
         var before = game.Board.CreateGridData();
 
         game.Drag((x, y), (dx, dy));
-        game.Run(0.6f);
+        float farthest = 0;
+        for (int frame = 0; frame < 36; frame++)
+        {
+            game.Step();
+            farthest = Math.Max(farthest, game.Board.GridSpaces.Max(space => space.HeldObject?.Node.LocalPosition.Length() ?? 0));
+        }
+
+        Assert.Equal(reach, farthest, 1);
 
         Assert.Equal(before, game.Board.CreateGridData());
         Assert.Equal(19, PuzzleManager.MovesLeft);

@@ -11,6 +11,13 @@ public sealed class GO_Machine : PooledObject
 
     public required SpriteRenderer StarSr { get; init; }
 
+    /// <summary>A crank that a restart cut short left the star turned.</summary>
+    public override void Appear()
+    {
+        base.Appear();
+        StarSr.Node.LocalRotation = 0;
+    }
+
     public override void SetSortingOrder(int sortingOrder) =>
         (StarSr.SortingOrder, FrontSr.SortingOrder) = (OrdersPerPiece * sortingOrder + 1, OrdersPerPiece * sortingOrder + 2);
 
