@@ -28,6 +28,21 @@ public sealed class ArcadeTests
     }
 
     [Fact]
+    public void The_end_of_a_run_counts_as_a_game_won_and_reports_its_arcade_twins_once_per_install()
+    {
+        using var game = StartArcade();
+        string[] ends = ["cGameOver", "cGameLose", "cGameWonArcade"];
+
+        Assert.Equal("cGameOver cGameOverFst cGameWonArcade cGameWonArcadeFst cGameOver cGameOverArcade cGameOverArcadeFst "
+            + "cGameLose cGameLoseArcade cGameLoseFst cGameLoseArcadeFst", game.Sends(() => PlayToTheEnd(game)).Named(ends));
+        Assert.Equal(1, HUXUniques.Shared.Data.LTGamesWon);
+
+        game.Press("New Game");
+        Assert.Equal("cGameOver cGameWonArcade cGameOver cGameOverArcade cGameLose cGameLoseArcade",
+            game.Sends(() => PlayToTheEnd(game)).Named(ends));
+    }
+
+    [Fact]
     public void Leaving_after_the_game_over_gives_a_level_that_can_be_played()
     {
         using var game = StartArcade();

@@ -56,6 +56,31 @@ public sealed class SwapTests
     }
 
     [Fact]
+    public void The_first_five_moves_of_a_launch_are_reported_and_each_only_once_per_install()
+    {
+        using var game = TestGame.WithBoard("r g r r");
+        game.Drag((2, 0), (1, 0)); // No match.
+        game.Run(0.6f);
+        Play(3);
+        Assert.Equal("cTrySwapFst cFailSwapFst cFirstMove cSecondMove cThirdMove", MoveEvents());
+
+        // The count starts again at each launch, so the fourth move of the install is not the one that tells.
+        game.Relaunch();
+        game.LoadBoard("r g r r");
+        Play(3);
+        Assert.Equal("cTrySwapFst cFailSwapFst cFirstMove cSecondMove cThirdMove", MoveEvents());
+        Play(2);
+        Assert.Equal("cTrySwapFst cFailSwapFst cFirstMove cSecondMove cThirdMove cFourthMove cFifthMove", MoveEvents());
+
+        void Play(int moves)
+        {
+            for (int move = 0; move < moves; move++) game.PlayHint();
+        }
+
+        string MoveEvents() => string.Join(' ', game.EventNames().Where(name => name.EndsWith("Move") || name.EndsWith("SwapFst")));
+    }
+
+    [Fact]
     public void A_drag_that_a_screen_interrupted_makes_no_swap_when_it_closes()
     {
         using var game = TestGame.WithBoard(Rows);

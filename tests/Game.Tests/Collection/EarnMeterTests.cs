@@ -40,6 +40,30 @@ public sealed class EarnMeterTests
     }
 
     [Theory]
+    [InlineData(0, "cEarnEpicMachine1")]
+    [InlineData(4, "cEarnEpicMachine5")]
+    [InlineData(5, "")]
+    [InlineData(9, "cEarnEpicMachine10")]
+    public void An_epic_token_reports_the_epic_count_with_it_and_its_milestones_once(int epicsBefore, string milestone)
+    {
+        using var game = Start(game =>
+        {
+            game.SetProgress(level: 5, meter: 2900);
+            game.Preferences.SetInt(GachaEarnManager.TotalOpensKey, 20);
+            game.Preferences.SetInt(GachaEarnManager.EpicOpensKey, epicsBefore);
+        });
+
+        var sent = game.Sends(() => Meter.LogLevelBeat(300));
+
+        Assert.Equal($"cEarnMachine cEarnMachineFst tEarnMachine cEarnEpicMachine cEarnEpicMachineFst tEarnEpicMachine {milestone}".TrimEnd(),
+            sent.Named("cEarn", "tEarn"));
+        Assert.Equal(("21", $"{epicsBefore + 1}"), (Value("tEarnMachine", "cOpened"), Value("tEarnEpicMachine", "cEpicOpened")));
+
+        string? Value(string name, string parameter) =>
+            (string?)game.Events().Last(line => (string?)line["name"] == name)["parameters"]![parameter];
+    }
+
+    [Theory]
     [InlineData(1, 0, Event, 1500)]
     [InlineData(1, 50, Rare, 1500)]
     [InlineData(5, 0, Event, 2100)]

@@ -28,6 +28,9 @@ public sealed class StatesEventTests
         TileSets.Bonus.AllData[0].UnlockTile(false);
         Assert.Equal(("Hawaii", 10), visited[^1]);
         Assert.Equal("51/64", Tour.CollectionCountText());
+        Assert.Equal(Enumerable.Range(1, 50).Select(count => $"cCollectStates{count:D2}"),
+            game.EventNames().Where(name => name.StartsWith("cCollectStates", StringComparison.Ordinal)));
+        Assert.Equal(50, game.EventNames().Count(name => name == "cCollectState"));
 
         void Travel()
         {

@@ -85,6 +85,28 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void The_analytics_service_knows_the_install_and_whether_its_player_ever_won()
+    {
+        using var game = TestGame.Start();
+        var data = HUXAnalytics.Shared.Data;
+        string groups = $"{data.HuxGroup}|{data.HuxGroupSub}|{data.HuxGroupSubSub}|{data.HuxGroupSub3}|{data.HuxGroupSub4}";
+        Assert.Equal(
+            (Sdks.Attribution.Id, data.HuxId, data.HuxId, "3.1.3", groups, HUXAdHelper.Shared.Mediator, data.HuxTestTag,
+                $"{data.FirstInstallBuildOrVC}", "0"),
+            (Property("AF_ID"), Property("HUX_ID"), Property("id"), Property("HUX_SDK_VERSION"), Property("HUX_GROUP"),
+                Property("MEDIATOR"), Property("HUX_TEST_TAG"), Property("INSTALL_VC"), Property("HAS_WON_GAME")));
+
+        HUXUniques.Shared.GameOver();
+        Assert.Equal("1", Property("HAS_WON_GAME"));
+
+        // A new session of a later run reads it from the play record.
+        game.ComeBackAfter(TimeSpan.FromHours(1), relaunch: true);
+        Assert.Equal("1", Property("HAS_WON_GAME"));
+
+        static string? Property(string name) => Scene.Get<LocalAnalytics>().UserProperties[name];
+    }
+
+    [Fact]
     public void Events_wait_for_an_analytics_service_that_starts_late()
     {
         using var game = TestGame.Start();

@@ -175,6 +175,7 @@ public class ServicePopupTests
 
         Assert.Equal($"Vantoria by Pellam Games - {ending.Replace("ID", HUXAnalytics.Shared.Data.HuxId)}", game.Clipboard);
         Assert.True(MenuManager.ShareWidgetSeen);
+        Assert.Equal("cShareYesTapped", game.EventNames().Named("cShare"));
     }
 
     private static TestGame Playing(Action<TestGame>? prepare = null)
