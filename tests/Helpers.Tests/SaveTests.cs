@@ -68,6 +68,21 @@ public partial class SaveTests
         Assert.Equal(new Score(8), Load());
     }
 
+    [Theory]
+    [InlineData("""{"Id":"kept","Group":"x","Seen":[4]}""", "kept", 7, "4", "Group")]
+    [InlineData("""{"Id":"kept","Group":2,"Seen":{"a":1},"Later":true}""", "kept", 2, "", "Seen")]
+    [InlineData("""{"Group":99999999999,"Id":["kept"],"Seen":[4,"x"]}""", "fresh", 7, "", "Group, Id, Seen")]
+    public void Of_a_record_with_unreadable_members_the_rest_is_kept(string text, string id, int group, string seen, string lost)
+    {
+        using var host = HeadlessHost.With();
+        HUXSave.SaveString("install", text);
+
+        var record = HUXSave.LoadRecord("install", new Install { Id = "fresh", Group = 7 }, Json.Default.Install);
+        Assert.Equal((id, group, seen), (record.Id, record.Group, string.Join(",", record.Seen)));
+        Assert.Equal(text, HUXSave.LoadString("install-Unreadable"));
+        Assert.Contains(host.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.Contains($"but {lost} is read"));
+    }
+
     [Fact]
     public void A_persistent_value_reads_once_and_writes_through()
     {
@@ -98,6 +113,16 @@ public partial class SaveTests
 
     internal sealed record Score(int Points);
 
+    internal sealed class Install
+    {
+        public string? Id { get; set; }
+
+        public int Group { get; set; } = 1;
+
+        public List<int> Seen { get; set; } = [];
+    }
+
     [JsonSerializable(typeof(Score))]
+    [JsonSerializable(typeof(Install))]
     internal sealed partial class Json : JsonSerializerContext;
 }
