@@ -33,14 +33,21 @@ public partial class SaveTests
     }
 
     [Fact]
-    public void A_key_of_another_kind_gives_the_default()
+    public void A_key_of_another_kind_gives_the_default_and_is_reported_once()
     {
         using var host = HeadlessHost.With();
         HUXSave.SaveString("text", "1");
         HUXSave.SaveInt("number", 1);
+        HUXSave.SaveInt("flag", 7);
 
         Assert.Equal((9, true, 9f), (HUXSave.LoadInt("text", 9), HUXSave.LoadBool("text", true), HUXSave.LoadFloat("number", 9)));
         Assert.Equal(("none", 9L), (HUXSave.LoadString("number", "none"), HUXSave.LoadLong("number", 9)));
+        Assert.Equal((false, false), (HUXSave.LoadBool("flag", true), HUXSave.LoadBool("flag", true)));
+        Assert.Equal(
+            ["The stored text holds text where a whole number belongs, and is read as its default.",
+                "The stored number holds a whole number where a fraction belongs, and is read as its default.",
+                "The stored flag holds the number 7 where a bool belongs, and is read as false."],
+            host.LogEntries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
     }
 
     [Theory]
