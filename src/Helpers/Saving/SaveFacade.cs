@@ -77,9 +77,11 @@ public abstract class SaveFacade<TStore> where TStore : ISaveStore
     /// <summary>
     /// Loads a record without ever failing. One that is unreadable, null or refused by <paramref name="isValid"/> is logged and
     /// its text is kept under the key plus "-Unreadable". Of an object whose text can still be parsed, the members that can be
-    /// read are kept and the fallback's fill the rest; otherwise the fallback takes the record's place.
+    /// read are kept and the fallback's fill the rest, unless <paramref name="isWhole"/> says that they only mean something
+    /// together; otherwise the fallback takes the record's place.
     /// </summary>
-    public static T LoadRecord<T>(string key, T fallback, JsonTypeInfo<T> type, Func<T, bool>? isValid = null)
+    public static T LoadRecord<T>(
+        string key, T fallback, JsonTypeInfo<T> type, Func<T, bool>? isValid = null, bool isWhole = false)
     {
         if (TStore.Values.LoadString(key) is not { } text) return fallback;
 
@@ -96,7 +98,7 @@ public abstract class SaveFacade<TStore> where TStore : ISaveStore
         }
 
         string spareKey = SetAside(key, text);
-        if (Salvage(text, fallback, type) is var (salvaged, lost) && IsUsable(salvaged))
+        if (!isWhole && Salvage(text, fallback, type) is var (salvaged, lost) && IsUsable(salvaged))
         {
             Log.Error($"The stored record {key} is kept as {spareKey}, and all of it but {string.Join(", ", lost)} is read. {problem}");
             return salvaged;
