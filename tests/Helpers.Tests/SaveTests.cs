@@ -33,14 +33,21 @@ public partial class SaveTests
     }
 
     [Fact]
-    public void A_key_of_another_kind_gives_the_default()
+    public void A_key_of_another_kind_gives_the_default_and_is_reported_once()
     {
         using var host = HeadlessHost.With();
         HUXSave.SaveString("text", "1");
         HUXSave.SaveInt("number", 1);
+        HUXSave.SaveInt("flag", 7);
 
         Assert.Equal((9, true, 9f), (HUXSave.LoadInt("text", 9), HUXSave.LoadBool("text", true), HUXSave.LoadFloat("number", 9)));
         Assert.Equal(("none", 9L), (HUXSave.LoadString("number", "none"), HUXSave.LoadLong("number", 9)));
+        Assert.Equal((false, false), (HUXSave.LoadBool("flag", true), HUXSave.LoadBool("flag", true)));
+        Assert.Equal(
+            ["The stored text holds text where a whole number belongs, and is read as its default.",
+                "The stored number holds a whole number where a fraction belongs, and is read as its default.",
+                "The stored flag holds the number 7 where a bool belongs, and is read as false."],
+            host.LogEntries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
     }
 
     [Theory]
@@ -66,6 +73,21 @@ public partial class SaveTests
 
         HUXSave.SaveJsonObject("score", new Score(8), Json.Default.Score);
         Assert.Equal(new Score(8), Load());
+    }
+
+    [Theory]
+    [InlineData("""{"Id":"kept","Group":"x","Seen":[4]}""", "kept", 7, "4", "Group")]
+    [InlineData("""{"Id":"kept","Group":2,"Seen":{"a":1},"Later":true}""", "kept", 2, "", "Seen")]
+    [InlineData("""{"Group":99999999999,"Id":["kept"],"Seen":[4,"x"]}""", "fresh", 7, "", "Group, Id, Seen")]
+    public void Of_a_record_with_unreadable_members_the_rest_is_kept(string text, string id, int group, string seen, string lost)
+    {
+        using var host = HeadlessHost.With();
+        HUXSave.SaveString("install", text);
+
+        var record = HUXSave.LoadRecord("install", new Install { Id = "fresh", Group = 7 }, Json.Default.Install);
+        Assert.Equal((id, group, seen), (record.Id, record.Group, string.Join(",", record.Seen)));
+        Assert.Equal(text, HUXSave.LoadString("install-Unreadable"));
+        Assert.Contains(host.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.Contains($"but {lost} is read"));
     }
 
     [Fact]
@@ -114,6 +136,16 @@ public partial class SaveTests
 
     internal sealed record Score(int Points);
 
+    internal sealed class Install
+    {
+        public string? Id { get; set; }
+
+        public int Group { get; set; } = 1;
+
+        public List<int> Seen { get; set; } = [];
+    }
+
     [JsonSerializable(typeof(Score))]
+    [JsonSerializable(typeof(Install))]
     internal sealed partial class Json : JsonSerializerContext;
 }

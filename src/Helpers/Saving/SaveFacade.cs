@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
 namespace HUX.Saving;
@@ -74,24 +75,74 @@ public abstract class SaveFacade<TStore> where TStore : ISaveStore
         LoadJsonObject(key, defaultValue, type);
 
     /// <summary>
-    /// Loads a record without ever failing. One that is unreadable, null or refused by <paramref name="isValid"/> is logged, its
-    /// text is kept under the key plus "-Unreadable", and the fallback takes its place.
+    /// Loads a record without ever failing. One that is unreadable, null or refused by <paramref name="isValid"/> is logged and
+    /// its text is kept under the key plus "-Unreadable". Of an object whose text can still be parsed, the members that can be
+    /// read are kept and the fallback's fill the rest, unless <paramref name="isWhole"/> says that they only mean something
+    /// together; otherwise the fallback takes the record's place.
     /// </summary>
-    public static T LoadRecord<T>(string key, T fallback, JsonTypeInfo<T> type, Func<T, bool>? isValid = null)
+    public static T LoadRecord<T>(
+        string key, T fallback, JsonTypeInfo<T> type, Func<T, bool>? isValid = null, bool isWhole = false)
     {
         if (TStore.Values.LoadString(key) is not { } text) return fallback;
 
+        bool IsUsable(T? record) => record is not null && (isValid?.Invoke(record) ?? true);
         string problem = "It holds impossible values.";
         try
         {
-            if (JsonSerializer.Deserialize(text, type) is { } record && (isValid?.Invoke(record) ?? true)) return record;
+            var record = JsonSerializer.Deserialize(text, type);
+            if (IsUsable(record)) return record!;
         }
         catch (JsonException error)
         {
             problem = error.Message;
         }
-        Log.Error($"The stored record {key} cannot be used and is kept as {SetAside(key, text)}. {problem}");
+
+        string spareKey = SetAside(key, text);
+        if (!isWhole && Salvage(text, fallback, type) is var (salvaged, lost) && IsUsable(salvaged))
+        {
+            Log.Error($"The stored record {key} is kept as {spareKey}, and all of it but {string.Join(", ", lost)} is read. {problem}");
+            return salvaged;
+        }
+        Log.Error($"The stored record {key} cannot be used and is kept as {spareKey}. {problem}");
         return fallback;
+    }
+
+    /// <summary>
+    /// The fallback with every stored member laid over it that it can take, one at a time, and the names of those it cannot.
+    /// A member is only judged as part of the whole record, so that the record's own rules for it apply.
+    /// </summary>
+    private static (T Record, List<string> Lost)? Salvage<T>(string text, T fallback, JsonTypeInfo<T> type)
+    {
+        JsonNode? stored;
+        try
+        {
+            stored = JsonNode.Parse(text);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            // Cut off, or a member named twice.
+            return null;
+        }
+        if (stored is not JsonObject members || JsonSerializer.SerializeToNode(fallback, type) is not JsonObject record) return null;
+
+        List<string> lost = [];
+        foreach (var (name, value) in members)
+        {
+            bool hadIt = record.TryGetPropertyValue(name, out var before);
+            before = before?.DeepClone();
+            record[name] = value?.DeepClone();
+            try
+            {
+                _ = JsonSerializer.Deserialize(record, type);
+            }
+            catch (JsonException)
+            {
+                record.Remove(name);
+                if (hadIt) record[name] = before;
+                lost.Add(name);
+            }
+        }
+        return (JsonSerializer.Deserialize(record, type)!, lost);
     }
 
     // A text that was set aside earlier is never overwritten.

@@ -73,9 +73,11 @@ public sealed class AdAnalyticsTests : AdTests
     [Theory]
     [InlineData("""{"sendAdStateAnalytics":false}""", false)]
     [InlineData("""{"adLTGeneralData":{"rewarded":null},"adPlacementStateData":{"rewarded":null,"banner":{}}}""", true)]
-    [InlineData("""{"sendAdStateAnalytics":false,"adLTGeneralData":null}""", true)]
-    [InlineData("""{"sendAdStateAnalytics":false,"cLTImpLevRev":"much"}""", true)]
-    public void A_developer_is_sampled_unless_a_usable_record_says_otherwise(string record, bool sampled)
+    [InlineData("""{"sendAdStateAnalytics":false,"adLTGeneralData":null}""", false)]
+    [InlineData("""{"sendAdStateAnalytics":false,"cLTImpLevRev":"much"}""", false)]
+    [InlineData("""{"sendAdStateAnalytics":"no","cLTImpLevRev":1}""", true)]
+    [InlineData("""{"sendAdStateAnalytics":fal""", true)]
+    public void A_developer_is_sampled_unless_the_record_says_otherwise(string record, bool sampled)
     {
         using var game = Start(prepare: game =>
         {

@@ -135,11 +135,13 @@ public sealed class CapsuleOpeningTests
     [InlineData("""{"state":2,"currentMachineRarity":3,"tileDataIndex":5}""")]
     [InlineData("""{"state":2,"currentMachineRarity":0,"tileDataIndex":-1}""")]
     [InlineData("""{"state":1,"currentMachineRarity":7,"tileDataIndex":0}""")]
+    [InlineData("""{"state":1,"currentMachineRarity":0,"tileDataIndex":"x"}""")]
     [InlineData("not a record")]
     public void An_opening_that_cannot_be_true_is_logged_and_dropped(string record)
     {
         using var game = Start(game => game.Preferences.SetString(GachaOpenManager.SaveKey, record));
         Assert.Contains(game.LogEntries, entry => entry.Message.Contains(GachaOpenManager.SaveKey));
+        Assert.False(GachaOpenManager.InGachaOpen);
         game.Press("Play");
     }
 

@@ -68,6 +68,19 @@ public sealed class TileLookupTests
         Assert.Equal("{oops", game.Preferences.GetString("PK-Icon_Fish-Unreadable"));
     }
 
+    [Fact]
+    public void A_tile_whose_record_has_one_spoilt_figure_stays_in_the_collection()
+    {
+        using var game = TestGame.Start();
+        int owned = TileLookup.CollectionSize;
+        var tile = TileSets.Main.AllData.First(icon => !icon.IsUnlocked());
+        game.Preferences.SetString(tile.UnlockKey, """{"unlocked":true,"matches":"many","duplicates":2}""");
+        game.Relaunch();
+
+        Assert.Equal(new TileUnlockData(true, 0, 2), tile.GetUnlockData());
+        Assert.Equal(owned + 1, TileLookup.CollectionSize);
+    }
+
     [Theory]
     [InlineData(2, 1, 2)]
     [InlineData(20, 1, 4)]

@@ -67,6 +67,7 @@ public sealed class LevelTests
 
         Assert.Equal(played, PuzzleManager.MovesStart);
         Assert.Equal(storedLevel == 2, game.LogEntries.Any(entry => entry.Message.Contains("gone.level: it is missing")));
+        Assert.Equal(storedLevel < 0, game.LogEntries.Any(entry => entry.Message.Contains($"stored level {storedLevel} cannot be")));
     }
 
     [Fact]

@@ -56,6 +56,8 @@ public class StartUpTests
     [InlineData("firstInstallVersion", "null", "cInitUnfinished")]
     [InlineData("installTimestamp", "9223372036854775807", "")]
     [InlineData("huxGroupSub4", "0", "")]
+    [InlineData("huxGroupSub4", "\"six\"", "")]
+    [InlineData("seshTimeBank", "[]", "")]
     public void A_changed_record_is_noticed_once_and_keeps_the_rest(string field, string value, string expected)
     {
         using var game = TestGame.Start();
@@ -68,7 +70,8 @@ public class StartUpTests
         game.Relaunch(killed: true);
 
         Assert.Equal(expected, game.EventNames().Named("cAppUpdated", "cInitUnfinished"));
-        Assert.Equal((string?)record["huxId"], HUXAnalytics.Shared.Data.HuxId);
+        Assert.Equal(((string?)record["huxId"], (string?)record["huxTestTag"]),
+            (HUXAnalytics.Shared.Data.HuxId, HUXAnalytics.Shared.Data.HuxTestTag));
         Assert.InRange(HUXAnalytics.Shared.Data.HuxGroupSub4, 1, 10);
     }
 

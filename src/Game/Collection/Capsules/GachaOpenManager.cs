@@ -97,7 +97,8 @@ public sealed class GachaOpenManager : Component, IPerFrame
 
     protected override void OnFirstFrame()
     {
-        _data = HUXSave.LoadRecord(SaveKey, default, CapsuleJson.Default.GachaSaveData, IsSound);
+        // A machine and an index that were not stored together would show a prize that was never drawn.
+        _data = HUXSave.LoadRecord(SaveKey, default, CapsuleJson.Default.GachaSaveData, IsSound, isWhole: true);
         if (Data.State != GachaState.None && PrizeOf(Data) is { } icon)
         {
             LeftOffNote.PuffIn(LeftOffDelay);

@@ -7,8 +7,10 @@ public static class LevelProgressionManager
 {
     public const string LevelKey = "QV_CurrentLevel";
 
-    /// <summary>Counts from 0.</summary>
-    public static int CurrentLevel => HUXSave.LoadInt(LevelKey) is >= 0 and < int.MaxValue and var level ? level : 0;
+    private static bool s_hasReported;
+
+    /// <summary>Counts from 0. A stored level that cannot be is played as the first, and reported once.</summary>
+    public static int CurrentLevel => HUXSave.LoadInt(LevelKey) is var level && level is < 0 or int.MaxValue ? Impossible(level) : level;
 
     /// <summary>The current level as the player counts it, from 1.</summary>
     public static int LevelNumber => CurrentLevel + 1;
@@ -31,6 +33,13 @@ public static class LevelProgressionManager
     {
         var now = Clock.Now;
         return now.Second + 7193 * now.Minute + 767 * now.Hour;
+    }
+
+    private static int Impossible(int level)
+    {
+        if (!s_hasReported) Log.Warning($"The stored level {level} cannot be, so the first level is played.");
+        s_hasReported = true;
+        return 0;
     }
 
     public static void LogRewardedAd() => RewardedAds.Value++;
