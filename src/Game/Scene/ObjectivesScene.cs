@@ -22,7 +22,8 @@ public static class ObjectivesScene
             "Ice holds its tile fast. Match on it or beside it to crack a layer. Layers left: @."),
         new(ObjectiveType.Vase, Art.Get("board/vase-2"), "Vases",
             "Two matches beside a vase shatter it and spill gravel all around. Hits left: @."),
-        new(ObjectiveType.Gravel, Art.Get("ui/objective-gravel"), "Gravel", "Match on top of gravel to sweep a layer away. Layers left: @."),
+        new(ObjectiveType.Gravel, Art.Get("ui/objective-gravel"), "Gravel",
+            "Gravel lies under the tiles, and vases spill more. Match on top of it to sweep a layer away. Layers left: @."),
     ];
 
     /// <summary>None for gems, whose icon changes with the level.</summary>
