@@ -13,7 +13,7 @@ public static class ObjectivesScene
 
     private static ObjectiveDisplay.ObjectiveDisplayData[] Kinds =>
     [
-        new(ObjectiveType.Gems, null, "Tiles", "Match this tile, or catch it in a blast. Collect @ more."),
+        new(ObjectiveType.Gems, null, "Tiles", "Match tiles like this one, or catch them in a blast. Collect @ more."),
         new(ObjectiveType.Machine, Art.Get("board/machine"), "Gumballs",
             "Every match or blast beside a machine turns out a gumball. Collect @ more."),
         new(ObjectiveType.Crate, Art.Get("board/crate-2"), "Crates",
@@ -22,7 +22,8 @@ public static class ObjectivesScene
             "Ice holds its tile fast. Match on it or beside it to crack a layer. Layers left: @."),
         new(ObjectiveType.Vase, Art.Get("board/vase-2"), "Vases",
             "Two matches beside a vase shatter it and spill gravel all around. Hits left: @."),
-        new(ObjectiveType.Gravel, Art.Get("ui/objective-gravel"), "Gravel", "Match on top of gravel to sweep a layer away. Layers left: @."),
+        new(ObjectiveType.Gravel, Art.Get("ui/objective-gravel"), "Gravel",
+            "Gravel lies under the tiles, and vases spill more. Match on top of it to sweep a layer away. Layers left: @."),
     ];
 
     /// <summary>None for gems, whose icon changes with the level.</summary>
