@@ -18,6 +18,9 @@ public static partial class Art
 
     private static readonly Dictionary<string, Sprite> Loaded = [];
 
+    /// <summary>Files are parsed in the background as their sprites are made, one after another.</summary>
+    private static Task s_parsed = Task.CompletedTask;
+
     /// <param name="name">The path without its ending, such as "board/crate-1".</param>
     public static Sprite Get(string name)
     {
@@ -39,6 +42,10 @@ public static partial class Art
             float.Parse(box[2].Value, CultureInfo.InvariantCulture));
         bool isGlow = svg.Contains(GlowMark, StringComparison.Ordinal);
         var drawing = new Lazy<SKPicture?>(() => Parse(path, svg));
+
+        // Parsing takes longer than painting, and a sprite is most often made well before it is first drawn. Should it be drawn
+        // sooner, the frame parses it and waits for one other file at most; an error reaches it all the same.
+        s_parsed = s_parsed.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
         return new Sprite(path, pixels / PixelsPerUnit, canvas =>
         {
             canvas.Scale(1 / PixelsPerUnit);

@@ -18,6 +18,7 @@ public sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly bool _vsync;
     private SdlRenderer? _renderer;
+    private SKBitmap? _icon;
 
     /// <param name="vsync">Makes each frame wait for the display.</param>
     public SdlWindow(bool vsync = true, bool landscape = false)
@@ -64,9 +65,19 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Paints ahead the icon that <see cref="Show"/> puts on the window, so that a start can do it on another thread while the
+    /// graphics driver loads.
+    /// </summary>
+    public void PaintIcon() => _icon ??= Paint(Art.Get("ui/app-icon"));
+
     public void Show()
     {
-        SetIcon(Art.Get("ui/app-icon"));
+        using var icon = _icon ?? Paint(Art.Get("ui/app-icon"));
+        _icon = null;
+        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
         SDL_ShowWindow(_window);
     }
 
@@ -106,9 +117,9 @@ public sealed unsafe class SdlWindow : IDisposable
         return new Int2((int)(height * preferred.X / preferred.Y), (int)height);
     }
 
-    private void SetIcon(Sprite icon)
+    private static SKBitmap Paint(Sprite icon)
     {
-        using var drawn = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var drawn = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using (var canvas = new SKCanvas(drawn))
         {
             canvas.Clear();
@@ -116,8 +127,6 @@ public sealed unsafe class SdlWindow : IDisposable
             canvas.Scale(IconSize / icon.Size.X);
             icon.Paint(canvas);
         }
-        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, drawn.GetPixels(), drawn.RowBytes);
-        SDL_SetWindowIcon(_window, surface);
-        SDL_DestroySurface(surface);
+        return drawn;
     }
 }
