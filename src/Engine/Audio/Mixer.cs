@@ -16,7 +16,7 @@ public sealed class Mixer
 
     private readonly Lock _lock = new();
     private readonly List<Playback> _playbacks = new(128);
-    private readonly Dictionary<AudioClip, Task<float[]>> _prepared = [];
+    private readonly Dictionary<AudioClip, Task<short[]>> _prepared = [];
     private readonly Room _leftRoom = new(spread: 0);
     private readonly Room _rightRoom = new(spread: 29);
     private readonly Limiter _limiter = new();
@@ -38,7 +38,7 @@ public sealed class Mixer
     public void Prepare(AudioClip clip)
     {
         // One after another, so that start-up gives up one core at most.
-        lock (_lock) _preparing = _prepared[clip] = _preparing.ContinueWith(_ => clip.Synthesize(), TaskScheduler.Default);
+        lock (_lock) _preparing = _prepared[clip] = _preparing.ContinueWith(_ => Playback.Store(clip), TaskScheduler.Default);
     }
 
     /// <summary>Fills the buffer with the next frames, left and right in turn, all within -1..1.</summary>
@@ -58,7 +58,7 @@ public sealed class Mixer
             _playbacks.Add(new Playback
             {
                 Source = source,
-                Samples = _prepared.GetValueOrDefault(clip) is { IsCompleted: true } ready ? ready : Task.Run(clip.Synthesize),
+                Samples = _prepared.GetValueOrDefault(clip) is { IsCompleted: true } ready ? ready : Task.Run(() => Playback.Store(clip)),
                 Group = group,
                 Gain = gain,
                 TargetGain = gain,

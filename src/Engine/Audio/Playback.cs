@@ -6,9 +6,12 @@ internal struct Playback
     /// <summary>A change of gain takes up to 8 ms, which is too slow to click.</summary>
     public const float GainStep = 1 / (0.008f * AudioClip.SampleRate);
 
+    /// <summary>Sixteen bits to a sample are more than the ear can tell apart, and half the memory of a float.</summary>
+    private const float Full = short.MaxValue;
+
     /// <summary>Null once it has been stopped and only fades out.</summary>
     public AudioSource? Source;
-    public Task<float[]> Samples;
+    public Task<short[]> Samples;
     public MixerGroup? Group;
     public float Gain;
     public float TargetGain;
@@ -16,6 +19,15 @@ internal struct Playback
 
     /// <summary>In samples of the clip; negative during a delay.</summary>
     public double Position;
+
+    /// <summary>A clip's samples as they are held while it plays or waits to.</summary>
+    public static short[] Store(AudioClip clip)
+    {
+        float[] samples = clip.Synthesize();
+        short[] stored = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) stored[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * Full);
+        return stored;
+    }
 
     public static float Approach(float gain, float target) => gain + Math.Clamp(target - gain, -GainStep, GainStep);
 
@@ -30,7 +42,7 @@ internal struct Playback
         }
         if (!Samples.IsCompletedSuccessfully) return false;
 
-        float[] samples = Samples.Result;
+        short[] samples = Samples.Result;
         var (volume, send) = (Group?.Volume ?? 1, Group?.Room ?? 0);
         for (int i = 0; i < dry.Length; i++, Position += Speed)
         {
@@ -39,7 +51,7 @@ internal struct Playback
             int index = (int)Position;
             if (index + 1 >= samples.Length) return false;
 
-            float sample = float.Lerp(samples[index], samples[index + 1], (float)(Position - index)) * Gain * volume;
+            float sample = float.Lerp(samples[index], samples[index + 1], (float)(Position - index)) * (Gain * volume / Full);
             dry[i] += sample;
             room[i] += sample * send;
         }
