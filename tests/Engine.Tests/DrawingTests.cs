@@ -125,6 +125,25 @@ public class DrawingTests
     }
 
     [Fact]
+    public void The_first_frame_draws_what_a_rehearsal_painted_without_painting_it_again()
+    {
+        int paints = 0;
+        var counted = new Sprite("counted", Vector2.One, canvas =>
+        {
+            paints++;
+            canvas.Clear(SKColors.White);
+        });
+        using var host = HeadlessHost.With(new Node("Counted", new SpriteRenderer(counted)));
+        using var drawer = new SceneDrawer(_ => new WatchedTexture());
+
+        drawer.Rehearse();
+        drawer.Build(unhurried: true);
+        Assert.Equal(1, paints);
+        Assert.Equal(4, drawer.Frame.Vertices.Length);
+        Assert.IsType<WatchedTexture>(drawer.Frame.Batches[0].Texture);
+    }
+
+    [Fact]
     public void Leaving_out_clear_pixels_moves_neither_the_ink_nor_its_gradient()
     {
         var corner = new Sprite("corner", new Vector2(4), canvas =>

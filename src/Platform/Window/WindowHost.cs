@@ -67,7 +67,7 @@ public sealed class WindowHost : IDisposable
             };
             _loop = new GameLoop(services, buildScene);
             _loop.Step(FirstStep);
-            SceneDrawer.Rehearse();
+            _drawer.Rehearse();
             _window.PaintIcon();
         });
         string renderer;

@@ -28,12 +28,15 @@ public sealed class SceneDrawer : IDisposable
     public Rect? Change { get; private set; }
 
     /// <summary>
-    /// Goes through a frame with no textures, so that the real one finds its fonts open, text laid out and art read.
+    /// Goes through a frame with no textures, so that the next real one finds its fonts open, text laid out, art read and
+    /// sprites painted. Needs no graphics driver, so it can run on another thread while that loads.
     /// </summary>
-    public static void Rehearse()
+    public void Rehearse()
     {
-        using var drawer = new SceneDrawer(_ => new NoTexture());
-        drawer.Build();
+        using var rehearsal = new SceneDrawer(_ => new NoTexture());
+        rehearsal._atlas.KeepPainted();
+        rehearsal.Build();
+        _atlas.TakePainted(rehearsal._atlas);
     }
 
     /// <summary>Builds <see cref="Frame"/>, and tells whether it differs from the one before.</summary>
@@ -48,6 +51,7 @@ public sealed class SceneDrawer : IDisposable
 
         var view = Camera.Main.WorldToWindow;
         DrawGroup(Scene.Root, new DrawState(view, view, Frame.Window, 1));
+        _atlas.EndFrame();
         Change = _atlas.Changed ? Frame.Window : Frame.ChangeSince(_previous);
         if (Change is not null) return true;
 

@@ -16,6 +16,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 
     private readonly Stack<ITexture> _sparePages = [];
     private readonly Dictionary<Sprite, Task<SpritePixels>> _painting = [];
+
+    // A rehearsal keeps what it paints, and the first real frame takes it rather than paint it again.
+    private Dictionary<(Sprite, float), SpritePixels>? _kept, _paintedAhead;
     private TextureShelves? _current, _retired;
     private int _pageSize;
     private bool _needsRetired;
@@ -57,8 +60,8 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 
         var standIn = Closest(rasters, density, orRetired: true);
         float wanted = restDensity > 0 ? Math.Min(Math.Max(density * 1.15f, restDensity), limit) : density;
-        using var pixels = sprite.IsSlowToPaint && paintsInBackground && !_unhurried ? PaintInBackground(sprite, wanted)
-            : standIn is null || _budget > 0 ? new SpritePixels(sprite, wanted)
+        var pixels = sprite.IsSlowToPaint && paintsInBackground && !_unhurried ? PaintInBackground(sprite, wanted)
+            : standIn is null || _budget > 0 ? Paint(sprite, wanted)
             : null;
         if (pixels is null)
         {
@@ -68,7 +71,22 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 
         ForgetFreed(rasters);
         rasters.Add(Store(pixels));
+        if (_kept?.TryAdd((sprite, pixels.Density), pixels) != true) pixels.Dispose();
         return rasters[^1];
+    }
+
+    /// <summary>Keeps the pictures of the frames to come, for another atlas to <see cref="TakePainted"/>.</summary>
+    public void KeepPainted() => _kept = [];
+
+    /// <summary>Takes what a rehearsal painted, for the next frame.</summary>
+    public void TakePainted(SpriteAtlas rehearsal) => (_paintedAhead, rehearsal._kept) = (rehearsal._kept, null);
+
+    /// <summary>Lets go of the pictures painted ahead that this frame did not need.</summary>
+    public void EndFrame()
+    {
+        if (_paintedAhead is null) return;
+        foreach (var pixels in _paintedAhead.Values) pixels.Dispose();
+        _paintedAhead = null;
     }
 
     /// <summary>For an idle frame: the next page is otherwise made just when a new screen has most to paint.</summary>
@@ -102,6 +120,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 
     private void ForgetFreed(List<Raster> rasters) =>
         rasters.RemoveAll(raster => raster.Shelves != _current && raster.Shelves != _retired);
+
+    private SpritePixels Paint(Sprite sprite, float density) =>
+        _paintedAhead?.Remove((sprite, density), out var pixels) == true ? pixels : new SpritePixels(sprite, density);
 
     private SpritePixels? PaintInBackground(Sprite sprite, float density)
     {
