@@ -137,8 +137,8 @@ public abstract class SaveFacade<TStore> where TStore : ISaveStore
             }
             catch (JsonException)
             {
-                record.Remove(name);
                 if (hadIt) record[name] = before;
+                else record.Remove(name);
                 lost.Add(name);
             }
         }
