@@ -72,7 +72,7 @@ public sealed class ArcadeTests
     public void A_crate_pushed_to_the_top_only_warns_and_clearing_it_in_the_next_turn_lets_the_run_go_on()
     {
         using var game = StartArcade();
-        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("""
+        LayBoard("""
             r g b y r g b y r
             1 r r g b y r g b
             r g b r r g b y r
@@ -84,7 +84,7 @@ public sealed class ArcadeTests
             r g b y r g b y r
             b y r g b y r g b
             r g b y r g b b r
-            """).GridData.Spaces);
+            """);
         game.Board.GetNewHint();
 
         game.Drag((8, 0), Int2.Up);
@@ -105,7 +105,7 @@ public sealed class ArcadeTests
     public void The_board_shakes_for_four_seconds_before_the_panel_and_a_new_game_meanwhile_is_not_ended_by_it()
     {
         using var game = StartArcade();
-        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("""
+        LayBoard("""
             1 g b y r g b y r
             b y r g b y r g b
             r g b y r g b y r
@@ -117,7 +117,7 @@ public sealed class ArcadeTests
             r g b y r g b y r
             b y r g b y r g b
             r g b y r g b b r
-            """).GridData.Spaces);
+            """);
         game.Board.GetNewHint();
         var panel = Scene.Get<ArcadeGameOverPanel>();
 
@@ -137,7 +137,7 @@ public sealed class ArcadeTests
     public void Every_crate_layer_scores_even_when_its_crate_goes_at_once()
     {
         using var game = StartArcade();
-        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("2 1 - 1 1").GridData.Spaces);
+        LayBoard("2 1 - 1 1");
 
         game.Drag((2, 0), Int2.Right);
         game.RunUntilFalling();
@@ -149,7 +149,7 @@ public sealed class ArcadeTests
     public void A_row_rises_even_when_its_neighbours_rule_out_every_kind()
     {
         using var game = StartArcade();
-        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle("g r\n- g", variety: 2).GridData.Spaces);
+        LayBoard("g r\n- g", variety: 2);
         GemVariety = 1;
 
         game.Drag((0, 0), Int2.Right);
@@ -186,6 +186,10 @@ public sealed class ArcadeTests
         Difficulty[] all = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
         Assert.Equal(pools, string.Join(' ', all.Where(pool => drawn.Overlaps(arcade.GetRowsForDifficulty(pool)))));
     }
+
+    /// <summary>Lays these rows on the running arcade's board, in place of what has risen so far.</summary>
+    private static void LayBoard(string rows, int variety = 4) =>
+        Scene.Get<PuzzleCreator>().LoadPuzzle(TestGame.Puzzle(rows, variety: variety).GridData.Spaces);
 
     private static TestGame StartArcade()
     {
