@@ -13,7 +13,7 @@ public static class ObjectivesScene
 
     private static ObjectiveDisplay.ObjectiveDisplayData[] Kinds =>
     [
-        new(ObjectiveType.Gems, null, "Tiles", "Match tiles like this one, or catch them in a blast. Collect @ more."),
+        new(ObjectiveType.Gems, null, "Tiles", "Match tiles like the one on the goal, or catch them in a blast. Collect @ more."),
         new(ObjectiveType.Machine, Art.Get("board/machine"), "Gumballs",
             "Every match or blast beside a machine turns out a gumball. Collect @ more."),
         new(ObjectiveType.Crate, Art.Get("board/crate-2"), "Crates",
