@@ -21,6 +21,19 @@ public class SettingsTests
         Assert.Contains(complaint, message);
     }
 
+    [Theory]
+    [InlineData(1 << 20, 0, "settings.json: it has 1048604 bytes, and at most 1048576 are allowed")]
+    [InlineData(0, 4097, "settings.json: links.share: a text of 4097 characters, and at most 4096 are allowed")]
+    [InlineData(0, 4096, null)]
+    public void A_settings_file_or_text_too_long_to_keep_stops_the_start_and_names_the_limit(int padding, int length, string? complaint)
+    {
+        using var host = new HeadlessHost();
+        host.WriteSettings($$"""{ "links": { "share": "{{new string('a', length)}}" } }{{new string(' ', padding)}}""");
+
+        var error = Record.Exception(() => host.Launch(_ => Settings.Check()));
+        Assert.Equal(complaint, error?.Message[(error.Message.IndexOf(Settings.FileName, StringComparison.Ordinal))..]);
+    }
+
     [Fact]
     public void Content_found_missing_in_a_routine_stops_the_start_before_anything_else_runs()
     {
