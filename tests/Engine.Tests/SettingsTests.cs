@@ -7,6 +7,8 @@ public class SettingsTests
     [InlineData("[]", "expected an object")]
     [InlineData("""{ "cloudSave": {}, "cloudSave": {} }""", "settings.json: Duplicate property 'cloudSave'")]
     [InlineData("""{ "clouds": {} }""", "clouds: there is no such section")]
+    [InlineData("""{ "clo\nuds\u001b[2J": {} }""", "clo\\nuds\\u001B[2J: there is no such section")]
+    [InlineData("""{ "cloudSave": { "\u202eenabled": true } }""", "cloudSave.\\u202Eenabled: there is no such setting")]
     [InlineData("""{ "../settings/cloudSave": {} }""", "there is no such section")]
     [InlineData("""{ "cloudSave": 1 }""", "cloudSave: expected an object")]
     [InlineData("""{ "cloudSave": { "enabled": true } }""", "cloudSave.enabled: there is no such setting")]

@@ -40,7 +40,7 @@ public static class Settings
     {
         string path = DefaultsPath(section);
         if (Overrides.ContainsKey(section) && !(section.All(char.IsAsciiLetter) && Content.Exists(path)))
-            throw new ContentException(PlayerFile, $"{section}: there is no such section");
+            throw new ContentException(PlayerFile, $"{LogText.Escape(section)}: there is no such section");
 
         var settings = Parse($"content/{path}", Content.ReadText(path));
         if (Overrides.TryGetPropertyValue(section, out var overrides)) Overlay(settings, overrides, section);
@@ -49,16 +49,16 @@ public static class Settings
 
     private static void Overlay(JsonObject settings, JsonNode? overrides, string path)
     {
-        if (overrides is not JsonObject fields) throw new ContentException(PlayerFile, $"{path}: expected an object");
+        if (overrides is not JsonObject fields) throw new ContentException(PlayerFile, $"{LogText.Escape(path)}: expected an object");
 
         // An object that ships empty is a free table; any other lists every field that it takes.
         bool isTable = settings.Count == 0;
         foreach (var (name, value) in fields)
         {
             if (!settings.TryGetPropertyValue(name, out var shipped) && !isTable)
-                throw new ContentException(PlayerFile, $"{path}.{name}: there is no such setting");
+                throw new ContentException(PlayerFile, $"{LogText.Escape($"{path}.{name}")}: there is no such setting");
             if (shipped is not null && Kind(shipped) != Kind(value))
-                throw new ContentException(PlayerFile, $"{path}.{name}: expected {Kind(shipped)}");
+                throw new ContentException(PlayerFile, $"{LogText.Escape($"{path}.{name}")}: expected {Kind(shipped)}");
 
             if (shipped is JsonObject inner) Overlay(inner, value, $"{path}.{name}");
             else settings[name] = value?.DeepClone();
@@ -113,7 +113,7 @@ public static class Settings
         }
 
         static ContentException TooLong(string path, string what, string text) =>
-            new(PlayerFile, $"{path}: a {what} of {text.Length} characters, and at most {MaxTextLength} are allowed");
+            new(PlayerFile, $"{LogText.Escape(path)}: a {what} of {text.Length} characters, and at most {MaxTextLength} are allowed");
     }
 
     private static JsonObject Parse(string file, string json)

@@ -95,8 +95,8 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
             onDone(reading.Exception?.InnerException switch
             {
                 null => Keep(source, reading.Result),
-                TimeoutException => Fail(FetchFailureReason.Unreachable, $"{source}: it did not open within {Timeout} seconds"),
-                var error => Fail(FetchFailureReason.Unreachable, $"{source}: {error.Message}"),
+                TimeoutException => Fail(FetchFailureReason.Unreachable, $"{LogText.Quote(source)}: it did not open within {Timeout} seconds"),
+                var error => Fail(FetchFailureReason.Unreachable, $"{LogText.Quote(source)}: {LogText.Escape(error.Message)}"),
             });
         }
     }

@@ -50,6 +50,9 @@ public sealed class LevelFileTests
     [InlineData("variety: 4", "variety: 10", "variety: 10 is outside the range 0 to 9")]
     [InlineData("o 2 .", "o 2x .", "cell (1, 0): \"2x\"")]
     [InlineData("o 2 .", "o 2", "row 0 from the bottom: it has 8 cells")]
+    [InlineData("o 2 .", "o \u001b[2J\u202e .", "cell (1, 0): \"\\u001B[2J\\u202E\" is not a piece")]
+    [InlineData("moves", "mo\u001bves", "mo\\u001Bves: expected one of")]
+    [InlineData("Easy", "Ea\"sy", "difficulty: \"Ea\\\"sy\" is not one of")]
     public void A_file_that_cannot_be_read_is_refused_by_name_and_field(string good, string bad, string problem)
     {
         string text = LevelFile.Write(TestGame.Puzzle("o 2")).Replace(good, bad);
