@@ -3,7 +3,7 @@ using Vantoria.LocalServices;
 
 namespace Vantoria.Game.Tests;
 
-public sealed class LineFileTests
+public sealed class WholeLinesTests
 {
     [Theory]
     [InlineData(0)]
