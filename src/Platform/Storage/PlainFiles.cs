@@ -4,15 +4,16 @@ using static SDL.SDL3;
 namespace Vantoria.Platform;
 
 /// <summary>
-/// The files that the game reads at start-up on the main thread. Opening a pipe waits for a writer, and a device may never end,
-/// so anything but a plain file in their place stops the start.
+/// The files that the game keeps in its data folder. Opening a pipe waits for the other end, however long that takes, and a
+/// device may never end, so anything but a plain file in their place stops the start.
 /// </summary>
 internal static class PlainFiles
 {
+    // The logs are named in the layer that writes them; a pipe there would hold up the quit, which waits for the last lines.
     private static readonly string[] Names =
     [
         .. from name in (string[])["save.db", "save.backup.db"] from suffix in SaveFile.Suffixes select name + suffix,
-        Settings.FileName,
+        Settings.FileName, "events.jsonl", "events.old.jsonl", "game.log", "game.old.log", "crash.log",
     ];
 
     /// <exception cref="StartupException">One of them is there but is not a plain file.</exception>
