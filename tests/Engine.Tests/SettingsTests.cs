@@ -7,6 +7,8 @@ public class SettingsTests
     [InlineData("[]", "expected an object")]
     [InlineData("""{ "cloudSave": {}, "cloudSave": {} }""", "settings.json: Duplicate property 'cloudSave'")]
     [InlineData("""{ "clouds": {} }""", "clouds: there is no such section")]
+    [InlineData("""{ "clo\nuds\u001b[2J": {} }""", "clo\\nuds\\u001B[2J: there is no such section")]
+    [InlineData("""{ "cloudSave": { "\u202eenabled": true } }""", "cloudSave.\\u202Eenabled: there is no such setting")]
     [InlineData("""{ "../settings/cloudSave": {} }""", "there is no such section")]
     [InlineData("""{ "cloudSave": 1 }""", "cloudSave: expected an object")]
     [InlineData("""{ "cloudSave": { "enabled": true } }""", "cloudSave.enabled: there is no such setting")]
@@ -19,6 +21,19 @@ public class SettingsTests
         string message = Assert.Throws<ContentException>(() => host.Launch(_ => Settings.Check())).Message;
         Assert.Contains(Settings.FileName, message);
         Assert.Contains(complaint, message);
+    }
+
+    [Theory]
+    [InlineData(1 << 20, 0, "settings.json: it has 1048604 bytes, and at most 1048576 are allowed")]
+    [InlineData(0, 4097, "settings.json: links.share: a text of 4097 characters, and at most 4096 are allowed")]
+    [InlineData(0, 4096, null)]
+    public void A_settings_file_or_text_too_long_to_keep_stops_the_start_and_names_the_limit(int padding, int length, string? complaint)
+    {
+        using var host = new HeadlessHost();
+        host.WriteSettings($$"""{ "links": { "share": "{{new string('a', length)}}" } }{{new string(' ', padding)}}""");
+
+        var error = Record.Exception(() => host.Launch(_ => Settings.Check()));
+        Assert.Equal(complaint, error?.Message[(error.Message.IndexOf(Settings.FileName, StringComparison.Ordinal))..]);
     }
 
     [Fact]

@@ -41,9 +41,10 @@ public static class Content
 
     internal static ContentException Describe(string file, JsonException error)
     {
-        string field = error.Path?.TrimStart('$', '.') ?? "";
+        string field = LogText.Escape(error.Path?.TrimStart('$', '.'));
         string place = field.Length > 0 ? $"{field}: " : error.LineNumber is { } line ? $"line {line + 1}: " : "";
-        return new ContentException(file, $"{place}{error.Message.Split([" Path: ", " LineNumber: "], default)[0]}");
+        // The message may quote what it could not read.
+        return new ContentException(file, $"{place}{LogText.Escape(error.Message.Split([" Path: ", " LineNumber: "], default)[0])}");
     }
 
     private static string[] List(string folder, Func<string, string[]> find) =>

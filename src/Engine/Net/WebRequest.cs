@@ -76,7 +76,7 @@ public sealed class WebRequest : IDisposable
             using var request = new HttpRequestMessage(new HttpMethod(method), uri);
             request.Headers.UserAgent.ParseAdd($"Vantoria/{App.Version}");
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
-            if (!response.IsSuccessStatusCode) return new Reply($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (!response.IsSuccessStatusCode) return new Reply($"HTTP {(int)response.StatusCode} {LogText.Quote(response.ReasonPhrase)}");
 
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
@@ -88,7 +88,8 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception error)
         {
-            return new Reply(token.IsCancellationRequested ? "The request timed out" : error.Message);
+            // What went wrong may quote the other side, as an invalid header does.
+            return new Reply(token.IsCancellationRequested ? "The request timed out" : LogText.Escape(error.Message));
         }
     }
 

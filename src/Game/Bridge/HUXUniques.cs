@@ -66,7 +66,7 @@ public sealed partial class HUXUniques : HUXUniquesBridge
         record.HuxTestTag = TestCodes.Aggregate(tag, TestTag.With);
 
         HUXDebug.LogC("SetHUXTestTag huxTestTagUpdated: True");
-        HUXDebug.LogC($"SetHUXTestTag HUXAnalytics.Shared.Data.huxTestTag: {record.HuxTestTag}");
+        HUXDebug.LogC($"SetHUXTestTag HUXAnalytics.Shared.Data.huxTestTag: {LogText.Quote(record.HuxTestTag)}");
         return true;
     }
 

@@ -94,13 +94,13 @@ public abstract class SaveFacade<TStore> where TStore : ISaveStore
         }
         catch (JsonException error)
         {
-            problem = error.Message;
+            problem = LogText.Escape(error.Message);
         }
 
         string spareKey = SetAside(key, text);
         if (!isWhole && Salvage(text, fallback, type) is var (salvaged, lost) && IsUsable(salvaged))
         {
-            Log.Error($"The stored record {key} is kept as {spareKey}, and all of it but {string.Join(", ", lost)} is read. {problem}");
+            Log.Error($"The stored record {key} is kept as {spareKey}, and all of it but {string.Join(", ", lost.Select(name => LogText.Escape(name)))} is read. {problem}");
             return salvaged;
         }
         Log.Error($"The stored record {key} cannot be used and is kept as {spareKey}. {problem}");

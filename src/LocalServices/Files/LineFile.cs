@@ -51,9 +51,10 @@ internal sealed class LineFile<T>(string name, Func<T, string> format) : ILineFi
         Try(() =>
         {
             if (new FileInfo(FilePath) is { Exists: true, Length: >= MaxBytes }) File.Move(FilePath, PreviousPath, overwrite: true);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // Not in append mode, which could not cut a short write back. Unbuffered, so that nothing is left to write later.
+            using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             // Whole lines in one write, so that a kill leaves no half line for the next run to append to.
-            file.Write(Encoding.UTF8.GetBytes(string.Concat(_writing.Select(entry => format(entry) + "\n"))));
+            WholeLines.Append(file, Encoding.UTF8.GetBytes(string.Concat(_writing.Select(entry => format(entry) + "\n"))));
         });
         _writing.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using HUX.Helpers;
 using HUX.Saving;
@@ -8,6 +9,9 @@ namespace Vantoria.LocalServices;
 public sealed class LocalRemoteConfig : Component, IRemoteConfig
 {
     private const string StoreKey = "LocalRemoteConfig";
+
+    /// <summary>As much as a web source may send.</summary>
+    private const int MaxFileBytes = WebRequest.DefaultMaxBytes;
 
     private Dictionary<string, string> _defaults = [];
 
@@ -72,29 +76,46 @@ public sealed class LocalRemoteConfig : Component, IRemoteConfig
         {
             onDone(Succeed());
         }
+        else if (source.Length == 0)
+        {
+            onDone(Keep(source, "{}"));
+        }
         else if (WebRequest.ParseAddress(source) is not null)
         {
-            float timeout = FetchTimeout > TimeSpan.Zero ? (float)FetchTimeout.TotalSeconds : WebRequest.DefaultTimeout;
-            using var request = WebRequest.Get(source, timeout);
+            using var request = WebRequest.Get(source, Timeout);
             yield return request.Finished;
             onDone(request.Error is { } error ? Fail(FetchFailureReason.Unreachable, error) : Keep(source, request.Text));
         }
         else
         {
-            onDone(source.Length == 0 ? Keep(source, "{}") : ReadFile(source));
+            // Off the main thread and given up in time: opening a pipe waits for a writer, however long that takes.
+            string path = Path.Combine(App.Host.DataDirectory, source);
+            var reading = Task.Run(() => ReadFile(path)).WaitAsync(TimeSpan.FromSeconds(Timeout));
+            yield return Wait.Until(() => reading.IsCompleted);
+            onDone(reading.Exception?.InnerException switch
+            {
+                null => Keep(source, reading.Result),
+                TimeoutException => Fail(FetchFailureReason.Unreachable, $"{LogText.Quote(source)}: it did not open within {Timeout} seconds"),
+                var error => Fail(FetchFailureReason.Unreachable, $"{LogText.Quote(source)}: {LogText.Escape(error.Message)}"),
+            });
         }
     }
 
-    private ConfigResult ReadFile(string source)
+    private float Timeout => FetchTimeout > TimeSpan.Zero ? (float)FetchTimeout.TotalSeconds : WebRequest.DefaultTimeout;
+
+    /// <summary>The text of a regular file that is no larger than a web source's answer may be.</summary>
+    private static string ReadFile(string path)
     {
-        try
-        {
-            return Keep(source, File.ReadAllText(Path.Combine(App.Host.DataDirectory, source)));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return Fail(FetchFailureReason.Unreachable, error.Message);
-        }
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        // A pipe, socket or terminal cannot seek; a device that can, such as /dev/zero, never ends and so is too long.
+        if (!file.CanSeek) throw new IOException("it is not a regular file");
+        var bytes = new byte[MaxFileBytes + 1];
+        int length = 0, read;
+        while (length < bytes.Length && (read = file.Read(bytes, length, bytes.Length - length)) > 0) length += read;
+        if (length > MaxFileBytes) throw new IOException($"it is longer than {MaxFileBytes} bytes");
+
+        using var text = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return text.ReadToEnd();
     }
 
     private ConfigResult Keep(string source, string json)

@@ -11,6 +11,7 @@ public sealed class DataFolder : IDisposable
         _lock = Claim(Location);
         try
         {
+            PlainFiles.Check(Location);
             Store = SqliteStore.Open(Location, TimeProvider.System);
         }
         catch

@@ -158,7 +158,7 @@ public sealed partial class HUXLegal
     private static string ReadInput()
     {
         string text = PopupManager.GetInputField();
-        HUXDebug.LogC($"Text Entered: {text}");
+        HUXDebug.LogC($"Text Entered: {LogText.Quote(text)}");
         return text;
     }
 }

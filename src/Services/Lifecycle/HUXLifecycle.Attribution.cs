@@ -85,7 +85,7 @@ public sealed partial class HUXLifecycle : IConversionListener
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            Log.Warning($"The conversion data cannot be read: {error.Message}");
+            Log.Warning($"The conversion data cannot be read: {LogText.Escape(error.Message)}");
         }
         return entries;
     }

@@ -65,7 +65,7 @@ public sealed class HUXRemoteConfig : Component
             "       ----- App Defaults -----",
             .. SpecifiedDefaults.Select(entry => $"{entry.Key}: {entry.Value}"),
             "      ----- ACTIVE VALUES -----",
-            .. SpecifiedDefaults.Keys.Select(key => $"{key}: {Service.GetString(key)}"),
+            .. SpecifiedDefaults.Keys.Select(key => $"{key}: {LogText.Quote(Service.GetString(key))}"),
             rule,
         ];
         foreach (string line in lines) HUXDebug.LogC(line);

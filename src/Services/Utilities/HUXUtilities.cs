@@ -62,7 +62,7 @@ public static partial class HUXUtilities
         else if (Content.List("pages", "*.html").Contains(url))
             App.Host.OpenUrl(new Uri(Content.FullPath(url!)));
         else
-            Log.Warning($"Not opened, as it is neither a web address nor a page of the game: {LimitTo100Chars(url ?? "")}");
+            Log.Warning($"Not opened, as it is neither a web address nor a page of the game: {LogText.Quote(url)}");
     }
 
     public static void GoToAppStoreListing() => GoToUrl(Links.Current.StoreListing);
@@ -105,7 +105,7 @@ public static partial class HUXUtilities
     public static void SendSupportMessage()
     {
         string message = PopupInputField.GetString();
-        Log.Info(message);
+        Log.Info($"Support message: {LogText.Quote(message)}");
         var parameters = AdEvents.Parameters();
         parameters["cMessage"] = message;
         HUXAnalytics.Shared.SendToBoth("cSupportMessage", parameters);

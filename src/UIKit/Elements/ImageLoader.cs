@@ -32,18 +32,18 @@ public static class ImageLoader
             }
             else
             {
-                Fail($"Failed to load image from URL: {url}. Error: {request.Error}");
+                Fail($"Failed to load image from URL: {LogText.Quote(url)}. Error: {request.Error}");
             }
         }
 
         void Decoded(Task<SKImage?> decoding)
         {
             if (decoding.Exception?.InnerException is { } error)
-                Fail($"Exception while loading image from URL: {url}. Exception: {error.Message}");
+                Fail($"Exception while loading image from URL: {LogText.Quote(url)}. Exception: {LogText.Escape(error.Message)}");
             else if (decoding.Result is { } image)
                 result.SetResult(Sprite.FromImage(url, image, pivot, pixelsPerUnit));
             else
-                Fail($"Failed to extract texture from URL: {url}");
+                Fail($"Failed to extract texture from URL: {LogText.Quote(url)}");
         }
 
         void Fail(string message)

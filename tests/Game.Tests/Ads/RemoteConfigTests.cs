@@ -49,6 +49,48 @@ public sealed class RemoteConfigTests : AdTests
         Assert.Equal((failure is null, 2), (activated, HUXRemoteConfig.Shared.Requests));
     }
 
+    [Theory]
+    [InlineData("remote.json", 1 << 20)]
+    [InlineData("/dev/zero", 0)]
+    public void A_file_longer_than_a_web_answer_may_be_is_refused_without_being_read_whole(string source, int padding)
+    {
+        using var game = Launch(source, padding > 0 ? """{ "ads_mediator": "OTHER" }""" + new string(' ', padding) : null);
+
+        Assert.Equal(("APPLOVIN", "LastFetchStatus.Failure: Unreachable"),
+            (Mediator, (string?)Sent(game, "cRemoteConfigFailedToLoad").SingleOrDefault()?["cDetails"]));
+    }
+
+    [Fact]
+    public void A_pipe_holds_up_no_frame_and_is_refused_once_it_opens()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes among its files.");
+        using var game = TestGame.Start(game =>
+        {
+            game.WriteSettings("""{ "remoteConfig": { "source": "pipe" } }""");
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(game.DataDirectory, "pipe"));
+            mkfifo.WaitForExit();
+        });
+        string pipe = Path.Combine(game.DataDirectory, "pipe");
+        // Had a frame waited on the pipe, this is what would let it go on, late.
+        bool rescued = false;
+        using var rescue = new CancellationTokenSource();
+        _ = Task.Delay(TimeSpan.FromSeconds(5), rescue.Token).ContinueWith(_ =>
+        {
+            rescued = true;
+            File.WriteAllText(pipe, "{}");
+        }, rescue.Token, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+
+        game.Run(1);
+        rescue.Cancel();
+        Assert.False(rescued, "a frame waited for the pipe");
+        Assert.True(HUXRemoteConfig.Shared.FetchInProgress);
+
+        File.WriteAllText(pipe, """{ "ads_mediator": "OTHER" }""");
+        AwaitFetch(game);
+        Assert.Equal(("APPLOVIN", "LastFetchStatus.Failure: Unreachable"),
+            (Mediator, (string?)Sent(game, "cRemoteConfigFailedToLoad").SingleOrDefault()?["cDetails"]));
+    }
+
     [Fact]
     public void Defaults_that_are_not_plain_values_are_reported()
     {

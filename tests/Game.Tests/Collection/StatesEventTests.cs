@@ -1,3 +1,4 @@
+using Vantoria.LocalServices;
 namespace Vantoria.Game.Tests;
 
 public sealed class StatesEventTests
@@ -100,6 +101,22 @@ public sealed class StatesEventTests
         Assert.Equal(new[] { "GET /api/timezone/Etc/UTC", "HEAD /google", "HEAD /bing", "GET /" }[..asked], server.Requests);
         Assert.EndsWith(": 2025-07-20 12:00:00 UTC", time.StatusMessage);
         Assert.Equal(41, Tour.StatesAvailable.Value);
+    }
+
+    [Fact]
+    public void What_a_source_answers_reaches_the_log_quoted_on_one_line_and_cut()
+    {
+        byte[] forged = [.. "{}\n2026-12-29T16:47:04.0000000Z Error   FAKE LINE \u001b[2J"u8, 0xFF, 0x00, .. new byte[4000]];
+        using var server = new LoopbackServer(path => path is "/google" or "/bing" ? new HttpReply("", 500) : new HttpReply(forged));
+        using var game = StartAsking(server);
+        game.Await(() => Scene.Get<DateTimeManager>().StatusMessage == "Error: All time APIs failed");
+        DiskWriter.Flush();
+
+        string[] lines = File.ReadAllLines(Path.Combine(game.DataDirectory, LocalCrashReporter.FileName));
+        string reply = Assert.Single(lines, line => line.Contains("HTTP WorldTime API Response:"));
+        Assert.Contains("""Response: "{}\n2026-12-29T16:47:04.0000000Z Error   FAKE LINE \u001B[2J\xFF\u0000\u0000""", reply);
+        Assert.EndsWith("""\u0000"… (4056 bytes in all)""", reply);
+        Assert.DoesNotContain(lines, line => line.StartsWith("2026-12-29T16:47:04", StringComparison.Ordinal) || line.Contains('\u001b'));
     }
 
     [Fact]

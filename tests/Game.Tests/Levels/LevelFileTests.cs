@@ -43,8 +43,16 @@ public sealed class LevelFileTests
     [InlineData("moves", "turns", "turns: expected one of")]
     [InlineData("Easy", "7", "difficulty: \"7\" is not one of")]
     [InlineData("Gems 999", "Gems", "objectives: \"Gems\" is not a kind and a count")]
+    [InlineData("Gems 999", "Gems 2147483647", "objectives: 2147483647 is outside the range 0 to 999999")]
+    [InlineData("Gems 999", "Gems -1", "objectives: -1 is outside the range 0 to 999999")]
+    [InlineData("moves: 19", "moves: 99999999999", "moves: 99999999999 is outside the range 0 to 9999")]
+    [InlineData("moves: 19", "moves: -19", "moves: -19 is outside the range 0 to 9999")]
+    [InlineData("variety: 4", "variety: 10", "variety: 10 is outside the range 0 to 9")]
     [InlineData("o 2 .", "o 2x .", "cell (1, 0): \"2x\"")]
     [InlineData("o 2 .", "o 2", "row 0 from the bottom: it has 8 cells")]
+    [InlineData("o 2 .", "o \u001b[2J\u202e .", "cell (1, 0): \"\\u001B[2J\\u202E\" is not a piece")]
+    [InlineData("moves", "mo\u001bves", "mo\\u001Bves: expected one of")]
+    [InlineData("Easy", "Ea\"sy", "difficulty: \"Ea\\\"sy\" is not one of")]
     public void A_file_that_cannot_be_read_is_refused_by_name_and_field(string good, string bad, string problem)
     {
         string text = LevelFile.Write(TestGame.Puzzle("o 2")).Replace(good, bad);

@@ -150,6 +150,16 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void A_refused_link_is_logged_quoted_on_one_line()
+    {
+        using var game = TestGame.Start();
+        HUXUtilities.GoToUrl("x\n2026-12-29T16:47:04.0000000Z Error   FAKE \u001b[0m");
+
+        Assert.Contains(game.LogEntries, entry => entry.Message ==
+            "Not opened, as it is neither a web address nor a page of the game: \"x\\n2026-12-29T16:47:04.0000000Z Error   FAKE \\u001B[0m\"");
+    }
+
+    [Fact]
     public void Every_shipped_link_leads_to_a_page_whose_own_links_lead_somewhere()
     {
         using var game = TestGame.Start();

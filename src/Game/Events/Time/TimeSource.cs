@@ -24,18 +24,18 @@ internal sealed record TimeSource(string Name, string ShortName, string Status, 
         if (DateInBody is null)
         {
             if (request.Header("Date") is not { Length: > 0 } header) return Fail($"{ShortName}: No Date header found");
-            Log.Info($"{Name} Date Header: {header}");
+            Log.Info($"{Name} Date Header: {LogText.Quote(header)}");
             return Parse(header, "header");
         }
 
-        Log.Info($"{ReplyName} Response: {request.Text}");
+        Log.Info($"{ReplyName} Response: {LogText.Quote(request.Data)}");
         try
         {
             return Parse(DateInBody(request.Text), "response");
         }
         catch (JsonException error)
         {
-            return Fail($"{Name} parsing error: {error.Message}");
+            return Fail($"{Name} parsing error: {LogText.Escape(error.Message)}");
         }
     }
 

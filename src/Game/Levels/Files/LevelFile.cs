@@ -14,6 +14,9 @@ public static class LevelFile
 
     private static readonly string[] Fields = ["author", "difficulty", "moves", "variety", "objectives"];
 
+    // Far beyond any level, and small enough that nothing the game adds up from them can overflow.
+    private const int MaxMoves = 9_999, MaxVariety = 9, MaxCount = 999_999;
+
     /// <summary>Lists the files, and reads none of them.</summary>
     public static LevelTrack[] ListTracks() => Array.ConvertAll(Content.ListFolders(Folder), track =>
         new LevelTrack(Content.List(track, $"*{Extension}").Select(path => Open(path, LevelCheck.FindProblem))));
@@ -34,7 +37,8 @@ public static class LevelFile
         Dictionary<string, string> header = [];
         foreach (string[] parts in lines[true].Select(line => line.Split(':', 2, StringSplitOptions.TrimEntries)))
         {
-            if (!Fields.Contains(parts[0])) throw Content.Invalid(path, parts[0], $"expected one of {string.Join(", ", Fields)}");
+            if (!Fields.Contains(parts[0]))
+                throw Content.Invalid(path, LogText.Escape(parts[0]), $"expected one of {string.Join(", ", Fields)}");
             if (!header.TryAdd(parts[0], parts[1])) throw Content.Invalid(path, parts[0], "it is given twice");
         }
 
@@ -42,21 +46,24 @@ public static class LevelFile
             new GridData(ParseBoard(path, [.. lines[false]])),
             [.. Split(header.GetValueOrDefault("objectives", ""), ',').Select(ParseObjective)],
             Named<Difficulty>("difficulty", Required("difficulty")),
-            Number("moves", Required("moves")),
-            Number("variety", Required("variety")));
+            Number("moves", Required("moves"), MaxMoves),
+            Number("variety", Required("variety"), MaxVariety));
 
         string Required(string field) => header.GetValueOrDefault(field) ?? throw Content.Invalid(path, field, "it is missing");
 
-        int Number(string field, string word) =>
-            int.TryParse(word, out int number) ? number : throw Content.Invalid(path, field, $"\"{word}\" is not a whole number");
+        // What is too small to play is for the check to say; this keeps the figures within reason.
+        int Number(string field, string word, int max) =>
+            !long.TryParse(word, out long number) ? throw Content.Invalid(path, field, $"{LogText.Quote(word)} is not a whole number")
+            : number is < 0 || number > max ? throw Content.Invalid(path, field, $"{number} is outside the range 0 to {max}")
+            : (int)number;
 
         T Named<T>(string field, string word) where T : struct, Enum => Enum.GetNames<T>().Contains(word)
             ? Enum.Parse<T>(word)
-            : throw Content.Invalid(path, field, $"\"{word}\" is not one of {string.Join(", ", Enum.GetNames<T>())}");
+            : throw Content.Invalid(path, field, $"{LogText.Quote(word)} is not one of {string.Join(", ", Enum.GetNames<T>())}");
 
         Objective ParseObjective(string entry) => Split(entry, ' ') is [var type, var count]
-            ? new Objective(Named<ObjectiveType>("objectives", type), Number("objectives", count))
-            : throw Content.Invalid(path, "objectives", $"\"{entry}\" is not a kind and a count, such as \"Gems 20\"");
+            ? new Objective(Named<ObjectiveType>("objectives", type), Number("objectives", count, MaxCount))
+            : throw Content.Invalid(path, "objectives", $"{LogText.Quote(entry)} is not a kind and a count, such as \"Gems 20\"");
     }
 
     public static string Write(PuzzleData puzzle, string? author = null)
@@ -84,7 +91,7 @@ public static class LevelFile
             for (int x = 0; x < Width; x++)
             {
                 if (!CellNotation.TryParse(words[x], out cells[GetGridIndex(x, y)]))
-                    throw Content.Invalid(path, $"cell {new Int2(x, y)}", $"\"{words[x]}\" is not a piece followed by its layers");
+                    throw Content.Invalid(path, $"cell {new Int2(x, y)}", $"{LogText.Quote(words[x])} is not a piece followed by its layers");
             }
         }
         return cells;

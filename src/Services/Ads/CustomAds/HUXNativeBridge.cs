@@ -68,10 +68,10 @@ public sealed class HUXNativeBridge : Component
 
     private static string[] Receive(string parameter, [CallerMemberName] string message = "")
     {
-        HUXDebug.LogC($"{message}: {parameter}");
+        HUXDebug.LogC($"{message}: {LogText.Quote(parameter)}");
         return parameter.Split(Separator);
     }
 
     private static void Drop(string parameter, [CallerMemberName] string message = "") =>
-        Log.Warning($"{message} was dropped, as it has too few fields: {HUXUtilities.LimitTo100Chars(parameter)}");
+        Log.Warning($"{message} was dropped, as it has too few fields: {LogText.Quote(parameter)}");
 }
