@@ -44,6 +44,25 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData("", "Restart Level 1")]
+    [InlineData("gm01", "Arcade Mode")]
+    public void The_settings_card_holds_its_lowest_button_with_no_empty_band_below(string code, string lowest)
+    {
+        using var game = TestGame.Start(game => game.Options = new() { TestCodes = code.Length > 0 ? [code] : [] });
+        game.Press("Play");
+        game.Press("Settings");
+
+        var settings = Scene.Get<MenuManager>().Settings;
+        var card = AreaOf(settings.Card);
+        var buttons = settings.WaysOut.Descendants<SpriteRenderer>().Where(sprite => sprite.IsActiveAndEnabled).Select(AreaOf).ToList();
+        Assert.All(buttons, button => Assert.True(card.Contains(button.Min) && card.Contains(button.Max), $"{button} is not on {card}"));
+        Assert.InRange((buttons.Min(button => button.Min.Y) - card.Min.Y) / card.Size.Y, 0, 0.07f);
+        Assert.NotNull(TestGame.FindButton(lowest));
+
+        static Rect AreaOf(SpriteRenderer sprite) => Rect.Centered(sprite.Size).Transformed(sprite.Node.WorldMatrix);
+    }
+
+    [Theory]
     [InlineData(0.5f)]
     [InlineData(3f)]
     public void An_overlay_over_a_lost_level_leads_back_to_a_working_retry(float secondsAfterLoss)

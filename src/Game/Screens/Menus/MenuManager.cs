@@ -121,6 +121,7 @@ public sealed partial class MenuManager : Component
         if (InMenu) MenuBG.FadeIn();
         else MenuBG.FadeOut();
         if (!InMenu) EarnMeter.Slider.StopJitter();
+        if (screen == MenuScreen.Settings) Settings.Fit();
         SetMoverActive(Settings.Mover, screen == MenuScreen.Settings);
         SetMoverActive(EndPanel.Mover, screen is MenuScreen.GameWin or MenuScreen.GameLose);
         Scene.Get<CollectionDisplay>().SetViewActive(screen == MenuScreen.Collection, toEvent);
