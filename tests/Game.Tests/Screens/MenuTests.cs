@@ -81,8 +81,10 @@ public sealed class MenuTests
         Assert.Equal((0, 1), (LevelProgressionManager.CurrentLevel, LevelProgressionManager.CurrentLosses.Value));
     }
 
-    [Fact]
-    public void A_win_that_is_killed_before_its_panel_comes_back_without_a_way_round_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_that_is_killed_before_its_panel_comes_back_with_what_it_earned_and_without_a_way_round_it(bool olderSave)
     {
         using var game = TestGame.WithBoard(Board, "Gems 1", variety: 3);
         while (!InGameWin)
@@ -91,11 +93,17 @@ public sealed class MenuTests
             game.Drag(hint.IndexA, hint.IndexB - hint.IndexA);
             game.RunUntil(() => InGameWin || !game.Board.ResolvingGrid);
         }
-        int broken = GridManager.CurrentSymbolsBroken.Value;
+        game.Run(5);
+        var panel = Scene.Get<MenuManager>().EndPanel;
+        string earned = $"{panel.GainText.Text} {panel.Counter.Textbox.Text}";
+        Assert.NotEqual($"You earned {GridManager.CurrentSymbolsBroken.Value} ExP", earned);
+        Assert.Matches("^You earned [0-9]+ ExP$", earned);
 
         game.Relaunch(killed: true);
+        if (olderSave) game.Preferences.SetString("PK_MenuState", """{"inMenu":true,"inGameWin":true,"inGameLose":false,"menuScreenEnum":2}""");
         game.Relaunch();
-        Assert.Equal((MenuScreen.GameWin, broken), (MenuState, Scene.Get<MenuManager>().EndPanel.Counter.CurrentCount));
+        panel = Scene.Get<MenuManager>().EndPanel;
+        Assert.Equal((MenuScreen.GameWin, olderSave ? " " : earned), (MenuState, $"{panel.GainText.Text} {panel.Counter.Textbox.Text}"));
         Assert.Null(TestGame.FindButton("Play"));
         game.Press("Settings");
         Assert.Null(TestGame.FindButton("Restart Level"));
