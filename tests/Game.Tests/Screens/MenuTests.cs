@@ -62,6 +62,36 @@ public sealed class MenuTests
         static Rect AreaOf(SpriteRenderer sprite) => Rect.Centered(sprite.Size).Transformed(sprite.Node.WorldMatrix);
     }
 
+    [Fact]
+    public void The_end_panel_dims_the_gear_with_the_board_and_its_settings_light_it_again()
+    {
+        using var game = TestGame.Start();
+        game.Press("Play");
+        var gear = TestGame.FindButton("Settings")!.Node;
+        var lit = Brightness();
+
+        game.WinLevel();
+        game.Run(3);
+        var behindPanel = Brightness();
+        game.Press("Settings");
+        var overSettings = Brightness();
+        game.Press("Settings");
+        var backBehindPanel = Brightness();
+
+        Assert.True(behindPanel < 0.75f * lit && backBehindPanel < 0.75f * lit, $"{lit} {behindPanel} {backBehindPanel}");
+        Assert.InRange(overSettings, 0.95f * lit, 1.05f * lit);
+
+        float Brightness()
+        {
+            using var picture = game.Screenshot();
+            var centre = Screen.ToWindow(TestGame.ScreenPointOf(gear));
+            var block = from dy in Enumerable.Range(-3, 7)
+                        from dx in Enumerable.Range(-3, 7)
+                        select picture.GetPixel((int)centre.X + dx, (int)centre.Y + dy);
+            return block.Average(pixel => pixel.Red + pixel.Green + pixel.Blue + 0f);
+        }
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(3f)]
