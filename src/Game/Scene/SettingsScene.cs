@@ -8,9 +8,9 @@ namespace Vantoria.Game;
 public static class SettingsScene
 {
     private const float RowWidth = 7.6f;
+    private const float RestartY = -4.45f, ModeY = -6f;
 
     private static readonly Vector2 PreviewSize = new(1.7f, 2);
-    private const float RestartY = -4.45f, ModeY = -6f;
 
     private static readonly Rect Short = new(-4.35f, -4, 4.35f, 6.2f), Full = new(-4.35f, -5.75f, 4.35f, 6.2f),
         WithMode = Full with { Min = new(-4.35f, -7.2f) };
