@@ -10,7 +10,7 @@ public sealed class SaveFormatTests
     public static TheoryData<string, string[]> Records => new()
     {
         { "QVAllScores", ["mostRecentDate", .. Date, "past7DayScores"] },
-        { "PK_MenuState", ["inMenu", "inGameWin", "inGameLose", "menuScreenEnum"] },
+        { "PK_MenuState", ["inMenu", "inGameWin", "inGameLose", "menuScreenEnum", "earnedExP"] },
         { "PK-Icon_Cat", ["unlocked", "matches", "duplicates"] },
         { "PK_GachaEarnSaveData", ["shouldClaim", "machineRarity", "machineNo", "earnMethod", "value"] },
         { "PK_GachaOpenData", ["state", "currentMachineRarity", "tileDataIndex"] },

@@ -40,6 +40,9 @@ public partial class HeadlessHost : IDisposable
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>False for a computer with nothing to open links with.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     /// <summary>The latest entries of the engine's log.</summary>
     public IReadOnlyCollection<LogEntry> LogEntries => _log;
 
@@ -92,7 +95,11 @@ public partial class HeadlessHost : IDisposable
             Mixer = Mixer,
             GetClipboard = () => Clipboard,
             SetClipboard = text => Clipboard = text,
-            OpenUrl = OpenedUrls.Add,
+            OpenUrl = url =>
+            {
+                if (OpensUrls) OpenedUrls.Add(url);
+                return OpensUrls;
+            },
         }, buildScene);
         Step();
     }

@@ -17,8 +17,8 @@ public sealed record HostServices
 
     public required Action<string> SetClipboard { get; init; }
 
-    /// <summary>Hands an address, which the caller has checked, to the OS.</summary>
-    public required Action<Uri> OpenUrl { get; init; }
+    /// <summary>Hands an address, which the caller has checked, to the OS, and tells whether the OS took it.</summary>
+    public required Func<Uri, bool> OpenUrl { get; init; }
 
     /// <summary>Null when nothing could be heard; the game then plays the same, and synthesises nothing.</summary>
     public Mixer? Mixer { get; init; }

@@ -31,6 +31,11 @@ public sealed class CounterText : Component
     /// <summary>Used from the next number that is written.</summary>
     public void SetReplacementString(string str) => ReplacementString = str;
 
+    /// <summary>
+    /// Writes each number into a text of its own, for a wording that changes with the number. It wins over the replacement string.
+    /// </summary>
+    public Func<int, string>? Format { get; set; }
+
     public void SetTextImmediate(string str)
     {
         _routine?.Stop();
@@ -53,6 +58,6 @@ public sealed class CounterText : Component
     {
         _shownCount = value;
         string number = value.ToString(CultureInfo.InvariantCulture);
-        Textbox.Text = ReplacementString?.Replace("%", number) ?? number;
+        Textbox.Text = Format?.Invoke(value) ?? ReplacementString?.Replace("%", number) ?? number;
     }
 }

@@ -51,7 +51,11 @@ public sealed class DevModeManager : Component, IPerFrame
 
     private void Reveal(bool show)
     {
-        if (show) ChangeModeButton.Active = true;
+        if (show)
+        {
+            ChangeModeButton.Active = true;
+            Scene.Get<MenuManager>().Settings.Fit();
+        }
         foreach (var puffer in Reveals)
             puffer.PuffInOrOut(show);
     }

@@ -55,7 +55,7 @@ public static class BottomBarScene
             new Node("Buttons", middle, left, right).Sorted(Layers.BottomBar).Puffing(Puffs.Hider, out var hider),
             settings.Sorted(Layers.SettingsButton),
             new Node("Top").At(0, Height / 2).Keep(out var top));
-        return new BottomBar(node, aligner, top, hider);
+        return new BottomBar(node, aligner, top, hider, settings);
     }
 
     private static Node EarnedTile() => new("Earned tile",

@@ -14,7 +14,7 @@ public static class MenusScene
         new Node("Game over prompt", Banner("", PaletteColor.Red, 7, out var reason))
             .Puffing(Puffs.Announce, out var prompt).Sorted(Layers.Flourish),
         new Node("Managers",
-            new MenuManager { MenuBG = shadeFader, Settings = settings, EndPanel = endPanel },
+            new MenuManager { MenuBG = shadeFader, Settings = settings, EndPanel = endPanel, SettingsButton = bottomBar.SettingsButton },
             new GameLoseManager
             {
                 EndPanel = endPanel,

@@ -8,9 +8,12 @@ namespace Vantoria.Game;
 public static class SettingsScene
 {
     private const float RowWidth = 7.6f;
+    private const float RestartY = -4.45f, ModeY = -6f;
 
     private static readonly Vector2 PreviewSize = new(1.7f, 2);
-    private static readonly Rect Short = new(-4.35f, -4, 4.35f, 6.2f), Full = new(-4.35f, -5.75f, 4.35f, 6.2f);
+
+    private static readonly Rect Short = new(-4.35f, -4, 4.35f, 6.2f), Full = new(-4.35f, -5.75f, 4.35f, 6.2f),
+        WithMode = Full with { Min = new(-4.35f, -7.2f) };
 
     private static SettingsManager Manager => Scene.Get<SettingsManager>();
 
@@ -45,7 +48,7 @@ public static class SettingsScene
                 PaletteItems = [.. themes.Select(theme => theme.Items)],
                 GradientBG = gradient,
             });
-        panel = new SettingsPanel(mover, waysOut, restartText, mode, card.Get<SpriteRenderer>()!, (Short, Full));
+        panel = new SettingsPanel(mover, waysOut, restartText, mode, card.Get<SpriteRenderer>()!, (Short, Full, WithMode));
         return node;
     }
 
@@ -58,9 +61,9 @@ public static class SettingsScene
         return new Node("Ways out",
             ModeView.Either(
                 Button("Restart Level", PaletteColor.Orange, wide, Press(() => Menus.Button_SettingsResetLevel()), out restartText),
-                Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, -4.45f),
+                Button("New Game", PaletteColor.Orange, wide, Press(ArcadeScene.StartRun))).At(0, RestartY),
             Button("Mode", PaletteColor.Green, new(4.8f, 1.2f), toggleMode, out var modeText)
-                .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, Full.Min.Y - 0.15f).Keep(out mode));
+                .With(ModeView.Text(modeText, "Arcade Mode", "Collect Mode")).At(0, ModeY).Keep(out mode));
     }
 
     private static Node Switch(string text, string glyph, Action onPress, out ToggleSlider slider)

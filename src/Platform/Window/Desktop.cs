@@ -17,9 +17,11 @@ internal static unsafe class Desktop
     };
 
     // SDL hands the address to the OS as one argument; no shell sees it.
-    private static void OpenUrl(Uri url)
+    private static bool OpenUrl(Uri url)
     {
-        if (!SDL_OpenURL(url.AbsoluteUri)) Log.Warning($"A {url.Scheme} link could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(url.AbsoluteUri)) return true;
+        Log.Warning($"A {url.Scheme} link could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     private static string PreferredLocale()

@@ -54,15 +54,25 @@ public static partial class HUXUtilities
     /// <summary>A generator of its own, so that the services' draws never change play.</summary>
     public static Rng NewClockSeededRng() => new(Clock.UtcNow.Ticks.GetHashCode());
 
-    /// <summary>Opens a web address or one of the bundled pages. The desktop would run anything else, so that is refused.</summary>
+    /// <summary>
+    /// Opens a web address or one of the bundled pages. The desktop would run anything else, so that is refused. Where the
+    /// computer has nothing to open it with, the address is copied for the player to paste.
+    /// </summary>
     public static void GoToUrl(string? url)
     {
         if (WebRequest.ParseAddress(url) is { } address)
-            App.Host.OpenUrl(address);
+            Open(address);
         else if (Content.List("pages", "*.html").Contains(url))
-            App.Host.OpenUrl(new Uri(Content.FullPath(url!)));
+            Open(new Uri(Content.FullPath(url!)));
         else
             Log.Warning($"Not opened, as it is neither a web address nor a page of the game: {LogText.Quote(url)}");
+    }
+
+    private static void Open(Uri address)
+    {
+        if (App.Host.OpenUrl(address)) return;
+        App.Host.SetClipboard(address.AbsoluteUri);
+        App.Notices.Enqueue($"No browser could open the link, so it is copied for you to paste: {address.AbsoluteUri}");
     }
 
     public static void GoToAppStoreListing() => GoToUrl(Links.Current.StoreListing);

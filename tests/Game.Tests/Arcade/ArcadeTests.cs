@@ -56,6 +56,21 @@ public sealed class ArcadeTests
     }
 
     [Fact]
+    public void How_to_play_tells_the_rules_of_the_mode_on_show()
+    {
+        using var game = StartArcade();
+        game.Press("How to play");
+        Assert.Contains("a row from below", game.PopupText());
+        Assert.DoesNotContain("moves run out", game.PopupText());
+        game.Choose("Got It!");
+
+        game.Press("Settings");
+        game.Press("Collect Mode");
+        game.Press("How to play");
+        Assert.Contains("before your moves run out", game.PopupText());
+    }
+
+    [Fact]
     public void The_mode_stays_while_an_end_panel_is_pending()
     {
         using var game = TestGame.Start(game => game.Options = new LaunchOptions { TestCodes = ["gm01"] });

@@ -11,12 +11,13 @@ public sealed class EarnMeterTests
 
     [Theory]
     [InlineData("rs00", 0, 486, null, 486, "---", "Earn 514 more ExP to earn a Common Token")]
-    [InlineData("rs00", 514, 486, Common, 1000, "*--", "Earn 0 more ExP to earn a Common Token")]
-    [InlineData("rs00", 900, 1200, Common, 2100, "-*-", "Earn 0 more ExP to earn a Common Token")]
+    [InlineData("rs00", 514, 486, Common, 1000, "*--", "You earned a Common Token!")]
+    [InlineData("rs00", 900, 1200, Common, 2100, "-*-", "You earned a Common Token!")]
     [InlineData("rs00", 1000, 999, null, 1999, "*--", "Earn 1 more ExP to earn a Rare Token")]
-    [InlineData("rs00", 2900, 300, Epic, 200, "***", "Earn 0 more ExP to earn a Epic Token")]
-    [InlineData("rs11", 2, 900, null, 3, "---", "Beat 1 more puzzles to earn a Common Token")]
-    [InlineData("rs12", 7, 900, Rare, 8, "**-", "Beat 0 more puzzles to earn a Rare Token")]
+    [InlineData("rs00", 2000, 486, null, 2486, "**-", "Earn 514 more ExP to earn an Epic Token")]
+    [InlineData("rs00", 2900, 300, Epic, 200, "***", "You earned an Epic Token!")]
+    [InlineData("rs11", 2, 900, null, 3, "---", "Beat 1 more puzzle to earn a Common Token")]
+    [InlineData("rs12", 7, 900, Rare, 8, "**-", "You earned a Rare Token!")]
     [InlineData("rs11", 2501, 900, null, 6, "*--", "Beat 2 more puzzles to earn a Rare Token")]
     public void A_win_moves_the_meter_and_earns_at_most_one_token(
         string code, int before, int exp, GachaMachineRarity? token, int after, string stars, string line)
@@ -28,7 +29,13 @@ public sealed class EarnMeterTests
         });
 
         Assert.Equal(token is not null, Meter.LogLevelBeat(exp));
-        game.Run(5);
+        HashSet<string> shown = [];
+        for (float t = 0; t < 5; t += 0.05f)
+        {
+            game.Step(0.05f);
+            shown.Add(Line);
+        }
+        Assert.DoesNotContain(shown, text => text.Contains(" 0 more", StringComparison.Ordinal));
         Assert.Equal((stars, line, token is null ? "Next Level" : "Claim Reward"), (LitStars, Line, Meter.CloseButtonText.Text));
         Assert.Equal(token is null ? 0 : 1, CollectionStatsManager.TotalOpens);
         Assert.Equal(token == Epic ? 1 : 0, CollectionStatsManager.EpicOpens);

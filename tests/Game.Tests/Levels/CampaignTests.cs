@@ -26,31 +26,40 @@ public sealed class CampaignTests
         ];
 
         Assert.True(_campaign.Length >= 120);
-        Assert.Distinct(_campaign.Select(level => level.PuzzleName.Split('-', 2)[^1]));
-        Assert.Empty(
+        NoneBreaksTheRule(
+            from level in _campaign
+            group level.PuzzleName by level.PuzzleName.Split('-', 2)[^1] into namesake
+            where namesake.Count() > 1
+            select $"{string.Join(" and ", namesake)} have the same name after the number. Give each its own.");
+        NoneBreaksTheRule(
             from first in _campaign.Index()
             from second in _campaign.Skip(first.Index + 1)
             where mirrors.Any(mirror => FewestDifferences >
                 ByColumns.Count(cell => Sketch(At(first.Item.PuzzleData, cell)) != Sketch(At(second.PuzzleData, mirror(cell)))))
-            select $"{first.Item.PuzzleName} and {second.PuzzleName}");
+            select $"{second.PuzzleName} repeats {first.Item.PuzzleName}: even mirrored, its holes, pieces, ice and gravel "
+                + $"differ in fewer than {FewestDifferences} cells. Change the board.");
     }
 
     [Fact]
-    public void A_breather_follows_every_hard_level() => Assert.Empty(
+    public void A_breather_follows_every_hard_level() => NoneBreaksTheRule(
         from pair in _campaign.Zip(_campaign.Skip(1))
-        where pair.Second.PuzzleData.Difficulty > pair.First.PuzzleData.Difficulty switch
+        let hardest = pair.First.PuzzleData.Difficulty switch
         {
             Difficulty.SuperHard => Difficulty.Easy,
             Difficulty.Hard => Difficulty.Medium,
             _ => Difficulty.SuperHard,
         }
-        select pair.Second.PuzzleName);
+        where pair.Second.PuzzleData.Difficulty > hardest
+        select $"{pair.Second.PuzzleName} is {pair.Second.PuzzleData.Difficulty}, but after {pair.First.PuzzleName}, which is "
+            + $"{pair.First.PuzzleData.Difficulty}, comes a breather: make it {hardest} or easier, or put it elsewhere.");
 
     [Fact]
     public void Nothing_to_clear_lies_in_a_corner_that_matches_hardly_reach()
     {
         Assert.Contains((0, 0), DeadCorners(TestGame.Puzzle("o o o\no o o\n1 . .\no . .\no . .")));
-        Assert.Empty(_campaign.SelectMany(level => DeadCorners(level.PuzzleData), (level, cell) => $"{level.PuzzleName} {cell}"));
+        NoneBreaksTheRule(_campaign.SelectMany(level => DeadCorners(level.PuzzleData), (level, cell) =>
+            $"{level.PuzzleName}: what is to be cleared at {cell} (x from the left, y from the bottom) lies in a corner that "
+            + "matches hardly reach. Open the cells around it, or move it out."));
     }
 
     [Theory]
@@ -96,6 +105,13 @@ public sealed class CampaignTests
         IsInGrid(cell) ? level.GridData.Spaces[GetGridIndex(cell)] : default;
 
     /// <summary>Gravel needs a match on it, the rest one beside it. Vases spill gravel, and crates sink.</summary>
+    /// <summary>Fails with every refusal in full, each of which says what to change; a list would be cut short.</summary>
+    private static void NoneBreaksTheRule(IEnumerable<string> refusals)
+    {
+        string[] all = [.. refusals];
+        Assert.True(all.Length == 0, string.Join('\n', all));
+    }
+
     private static IEnumerable<Int2> DeadCorners(PuzzleData level)
     {
         // As many as the tip of a pyramid has.

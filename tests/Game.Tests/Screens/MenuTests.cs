@@ -44,6 +44,55 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData("", "Restart Level 1")]
+    [InlineData("gm01", "Arcade Mode")]
+    public void The_settings_card_holds_its_lowest_button_with_no_empty_band_below(string code, string lowest)
+    {
+        using var game = TestGame.Start(game => game.Options = new() { TestCodes = code.Length > 0 ? [code] : [] });
+        game.Press("Play");
+        game.Press("Settings");
+
+        var settings = Scene.Get<MenuManager>().Settings;
+        var card = AreaOf(settings.Card);
+        var buttons = settings.WaysOut.Descendants<SpriteRenderer>().Where(sprite => sprite.IsActiveAndEnabled).Select(AreaOf).ToList();
+        Assert.All(buttons, button => Assert.True(card.Contains(button.Min) && card.Contains(button.Max), $"{button} is not on {card}"));
+        Assert.InRange((buttons.Min(button => button.Min.Y) - card.Min.Y) / card.Size.Y, 0, 0.07f);
+        Assert.NotNull(TestGame.FindButton(lowest));
+
+        static Rect AreaOf(SpriteRenderer sprite) => Rect.Centered(sprite.Size).Transformed(sprite.Node.WorldMatrix);
+    }
+
+    [Fact]
+    public void The_end_panel_dims_the_gear_with_the_board_and_its_settings_light_it_again()
+    {
+        using var game = TestGame.Start();
+        game.Press("Play");
+        var gear = TestGame.FindButton("Settings")!.Node;
+        var lit = Brightness();
+
+        game.WinLevel();
+        game.Run(3);
+        var behindPanel = Brightness();
+        game.Press("Settings");
+        var overSettings = Brightness();
+        game.Press("Settings");
+        var backBehindPanel = Brightness();
+
+        Assert.True(behindPanel < 0.75f * lit && backBehindPanel < 0.75f * lit, $"{lit} {behindPanel} {backBehindPanel}");
+        Assert.InRange(overSettings, 0.95f * lit, 1.05f * lit);
+
+        float Brightness()
+        {
+            using var picture = game.Screenshot();
+            var centre = Screen.ToWindow(TestGame.ScreenPointOf(gear));
+            var block = from dy in Enumerable.Range(-3, 7)
+                        from dx in Enumerable.Range(-3, 7)
+                        select picture.GetPixel((int)centre.X + dx, (int)centre.Y + dy);
+            return block.Average(pixel => pixel.Red + pixel.Green + pixel.Blue + 0f);
+        }
+    }
+
+    [Theory]
     [InlineData(0.5f)]
     [InlineData(3f)]
     public void An_overlay_over_a_lost_level_leads_back_to_a_working_retry(float secondsAfterLoss)
@@ -62,8 +111,10 @@ public sealed class MenuTests
         Assert.Equal((0, 1), (LevelProgressionManager.CurrentLevel, LevelProgressionManager.CurrentLosses.Value));
     }
 
-    [Fact]
-    public void A_win_that_is_killed_before_its_panel_comes_back_without_a_way_round_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_that_is_killed_before_its_panel_comes_back_with_what_it_earned_and_without_a_way_round_it(bool olderSave)
     {
         using var game = TestGame.WithBoard(Board, "Gems 1", variety: 3);
         while (!InGameWin)
@@ -72,11 +123,17 @@ public sealed class MenuTests
             game.Drag(hint.IndexA, hint.IndexB - hint.IndexA);
             game.RunUntil(() => InGameWin || !game.Board.ResolvingGrid);
         }
-        int broken = GridManager.CurrentSymbolsBroken.Value;
+        game.Run(5);
+        var panel = Scene.Get<MenuManager>().EndPanel;
+        string earned = $"{panel.GainText.Text} {panel.Counter.Textbox.Text}";
+        Assert.NotEqual($"You earned {GridManager.CurrentSymbolsBroken.Value} ExP", earned);
+        Assert.Matches("^You earned [0-9]+ ExP$", earned);
 
         game.Relaunch(killed: true);
+        if (olderSave) game.Preferences.SetString("PK_MenuState", """{"inMenu":true,"inGameWin":true,"inGameLose":false,"menuScreenEnum":2}""");
         game.Relaunch();
-        Assert.Equal((MenuScreen.GameWin, broken), (MenuState, Scene.Get<MenuManager>().EndPanel.Counter.CurrentCount));
+        panel = Scene.Get<MenuManager>().EndPanel;
+        Assert.Equal((MenuScreen.GameWin, olderSave ? " " : earned), (MenuState, $"{panel.GainText.Text} {panel.Counter.Textbox.Text}"));
         Assert.Null(TestGame.FindButton("Play"));
         game.Press("Settings");
         Assert.Null(TestGame.FindButton("Restart Level"));

@@ -31,6 +31,24 @@ public class LegalTests
     }
 
     [Fact]
+    public void A_link_that_nothing_can_open_is_copied_and_shown_to_the_player()
+    {
+        using var game = Install.In("en-CA", prepare: game => game.OpensUrls = false);
+        game.DismissPopups();
+        game.Press("Play");
+        game.Press("Settings");
+        game.Press("Legal");
+        game.Choose("Privacy Policy");
+        game.Run(1);
+
+        string address = game.Clipboard;
+        Assert.EndsWith("privacy.html", address);
+        Assert.True(File.Exists(new Uri(address).LocalPath));
+        Assert.Contains(address, Scene.Get<NoticeBoard>().Textbox.Text);
+        Assert.Empty(game.OpenedUrls);
+    }
+
+    [Fact]
     public void The_terms_come_back_until_they_are_accepted_and_their_links_work()
     {
         using var game = Install.In("en-CA");

@@ -2,7 +2,7 @@ using Vantoria.Game;
 
 namespace Vantoria.Playtest;
 
-/// <summary>An arcade run, from the mode button to the panel that ends it.</summary>
+/// <summary>An arcade run, from the mode button by way of its rules to the panel that ends it.</summary>
 internal sealed class ArcadeTour : Tour
 {
     protected override void Play()
@@ -15,6 +15,9 @@ internal sealed class ArcadeTour : Tour
         for (int move = 0; move < 6; move++) game.PlayHint();
         game.Run(1);
         Snap("arcade");
+        game.Press("How to play");
+        Snap("arcade-how-to-play");
+        game.Choose("Got It!");
 
         game.Board.EnableAIPlay = true;
         game.RunUntil(() => GameLoseManager.InGameLost, limit: 3600);

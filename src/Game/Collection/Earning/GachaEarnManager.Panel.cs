@@ -82,11 +82,21 @@ public sealed partial class GachaEarnManager
         int eventSlot = GameEventManager.GetEventMachineIndex();
         Machines.UpdateMachineDisplays(eventSlot);
 
-        string token = next == eventSlot ? GameEventManager.CurrentEvent!.TokenName : $"{(GachaMachineRarity)next} Token";
-        string task = Data.EarnMethod == EarnMethods.Matches ? "Earn % more ExP" : "Beat % more puzzles";
+        string token = WithArticle(next == eventSlot ? GameEventManager.CurrentEvent!.TokenName : $"{(GachaMachineRarity)next} Token");
+        bool byExP = Data.EarnMethod == EarnMethods.Matches;
+
+        // The count reaches zero only as a win reaches the star, while the token is handed over.
+        NextClaimCounter.Format = count => count switch
+        {
+            <= 0 => $"You earned {token}!",
+            _ when byExP => $"Earn {count} more ExP to earn {token}",
+            1 => $"Beat 1 more puzzle to earn {token}",
+            _ => $"Beat {count} more puzzles to earn {token}",
+        };
         int missing = PerUnlockAmount - value % PerUnlockAmount;
-        NextClaimCounter.SetReplacementString($"{task} to earn a {token}");
         NextClaimCounter.SetCount(missing, immediate: true);
         return missing;
     }
+
+    private static string WithArticle(string noun) => ("AEIOU".Contains(char.ToUpperInvariant(noun[0])) ? "an " : "a ") + noun;
 }

@@ -14,23 +14,34 @@ public sealed partial class MenuManager
 
     private readonly SoundGroup _levelCompleteSFX = SoundGroup.Load("level-complete");
     private Routine? _endPanelRoutine;
+    private int? _earnedExP;
 
     public static string? GameOverAdID => Specials.Get(HUXUniques.GameWonUnit);
 
     private static GachaEarnManager EarnMeter => Scene.Get<GachaEarnManager>();
 
-    /// <param name="totalMatches">What the counter shows: the level's experience.</param>
+    /// <param name="earnedExP">What the counter shows: the level's experience. Unknown for a panel from an older save.</param>
     /// <param name="delay">False for a panel that is restored at launch.</param>
-    public Routine? DisplayLevelComplete(int totalMatches, bool delay)
+    public Routine? DisplayLevelComplete(int? earnedExP, bool delay)
     {
+        _earnedExP = earnedExP;
         BeginEndPanel(MenuScreen.GameWin, "LEVEL COMPLETE");
         UpdateCollectionView(LevelProgressionManager.CurrentLevel > 1);
         if (delay)
         {
             _levelCompleteSFX.PlayRandom();
-            return _endPanelRoutine = StartRoutine(LevelCompleteDelay(totalMatches));
+            return _endPanelRoutine = StartRoutine(LevelCompleteDelay(earnedExP ?? 0));
         }
-        EndPanel.Counter.SetCount(totalMatches, immediate: true);
+        if (earnedExP is { } exp)
+        {
+            EndPanel.Counter.SetCount(exp, immediate: true);
+        }
+        else
+        {
+            // Better no figure than the wrong one; the meter below still shows where the win left it.
+            EndPanel.GainText.Text = "";
+            EndPanel.Counter.SetTextImmediate("");
+        }
         Show(MenuScreen.GameWin);
         return null;
     }

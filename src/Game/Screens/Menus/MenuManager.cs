@@ -36,6 +36,8 @@ public sealed partial class MenuManager : Component
 
     public required SettingsPanel Settings { get; init; }
 
+    public required Node SettingsButton { get; init; }
+
     public required EndPanel EndPanel { get; init; }
 
     public static bool EndPanelPending => InGameWin || InGameLose;
@@ -121,6 +123,10 @@ public sealed partial class MenuManager : Component
         if (InMenu) MenuBG.FadeIn();
         else MenuBG.FadeOut();
         if (!InMenu) EarnMeter.Slider.StopJitter();
+        if (screen == MenuScreen.Settings) Settings.Fit();
+
+        // The gear lies over the shade so that it can close the settings, but under the end panel it is dimmed with the board.
+        SettingsButton.SortingGroup = screen is MenuScreen.GameWin or MenuScreen.GameLose ? Layers.BottomBar : Layers.SettingsButton;
         SetMoverActive(Settings.Mover, screen == MenuScreen.Settings);
         SetMoverActive(EndPanel.Mover, screen is MenuScreen.GameWin or MenuScreen.GameLose);
         Scene.Get<CollectionDisplay>().SetViewActive(screen == MenuScreen.Collection, toEvent);

@@ -80,7 +80,7 @@ public sealed class SettingsManager : Component
     public void PressHowToPlayButton()
     {
         HUXAnalytics.Shared.SendEventOnce("cHowToPlayFst");
-        PopupManager.Main.ShowPopup(Popup.Load("how-to-play"));
+        PopupManager.Main.ShowPopup(Popup.Load(PracticeModeManager.IsEnabled.Value ? "how-to-play-arcade" : "how-to-play"));
     }
 
     public void OpenLegalDialog() => HUXLegal.Shared.ShowLegalDialog();
