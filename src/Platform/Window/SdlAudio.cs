@@ -16,6 +16,7 @@ internal sealed unsafe class SdlAudio : IDisposable
     public SdlAudio()
     {
         QuietenAlsa();
+        SdlDrivers.Choose(SDL_HINT_AUDIO_DRIVER, SdlDrivers.Audio());
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));

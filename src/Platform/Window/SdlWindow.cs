@@ -94,12 +94,14 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        bool driverNamed = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
+        SdlDrivers.Choose(SDL_HINT_VIDEO_DRIVER, SdlDrivers.Video());
 
         const string noDisplay = "There is no display to open a window on";
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new StartupException($"{noDisplay} ({SDL_GetError()}).");
 
         // With no display SDL falls back on a driver that shows nothing, which is only of use to someone who asked for it.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && !driverNamed)
             throw new StartupException($"{noDisplay}.");
     }
 
