@@ -8,6 +8,7 @@ internal sealed class SaveFile : IDisposable
     private const int Error = 1, Corrupt = 11, NotADatabase = 26;
 
     private readonly SqliteConnection _connection;
+    private int? _generation;
 
     public SaveFile(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
@@ -31,8 +32,14 @@ internal sealed class SaveFile : IDisposable
             File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
     }
 
+    /// <summary>
+    /// Counts the commits, in the file's header, so that of two states the newer one is known. A file from before the count
+    /// is at 0.
+    /// </summary>
+    public int Generation => _generation ??= Convert.ToInt32(Scalar("PRAGMA user_version"), null);
+
     /// <summary>Puts a file of exactly these values at the path, in one step: a kill leaves the old file or the new one.</summary>
-    public static void Replace(string path, IEnumerable<KeyValuePair<string, object>> values)
+    public static void Replace(string path, IEnumerable<KeyValuePair<string, object>> values, int generation)
     {
         string draft = path + ".new";
         foreach (string suffix in Suffixes) File.Delete(draft + suffix);
@@ -41,6 +48,7 @@ internal sealed class SaveFile : IDisposable
             file.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
             file.Execute("CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
             file.Write(values!);
+            file.Execute($"PRAGMA user_version = {generation}");
         }
         using (var written = File.OpenWrite(draft)) written.Flush(flushToDisk: true);
 
@@ -50,14 +58,19 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Adds what can be read of a file to <paramref name="values"/>, and tells whether the file is whole.</summary>
-    public static bool Read(string path, Dictionary<string, object> values)
+    public static bool Read(string path, Dictionary<string, object> values, out int generation)
     {
+        generation = 0;
         if (!File.Exists(path)) return false;
         using var file = new SaveFile(path, SqliteOpenMode.ReadOnly);
-        return file.Read(values);
+        bool isWhole = file.Read(values);
+        int found = 0;
+        Survives(() => found = file.Generation);
+        generation = found;
+        return isWhole;
     }
 
-    /// <inheritdoc cref="Read(string, Dictionary{string, object})"/>
+    /// <inheritdoc cref="Read(string, Dictionary{string, object}, out int)"/>
     public bool Read(Dictionary<string, object> values)
     {
         if (Survives(() => ReadRows("ASC", values)) && Survives(CheckIntegrity)) return true;
@@ -76,6 +89,8 @@ internal sealed class SaveFile : IDisposable
     /// <summary>One transaction. A null value deletes its key.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object?>> changes)
     {
+        int generation = Generation == int.MaxValue ? Generation : Generation + 1;
+        _generation = null;
         using var transaction = _connection.BeginTransaction();
         using var put = Command("INSERT OR REPLACE INTO preferences VALUES ($key, $value)");
         using var delete = Command("DELETE FROM preferences WHERE key = $key");
@@ -87,7 +102,9 @@ internal sealed class SaveFile : IDisposable
             if (value is not null) command.Parameters.AddWithValue("$value", value is float.NaN ? DBNull.Value : value);
             command.ExecuteNonQuery();
         }
+        Execute($"PRAGMA user_version = {generation}");
         transaction.Commit();
+        _generation = generation;
     }
 
     public void Dispose() => _connection.Dispose();
@@ -132,6 +149,12 @@ internal sealed class SaveFile : IDisposable
     {
         using var command = Command(sql);
         command.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var command = Command(sql);
+        return command.ExecuteScalar();
     }
 
     private SqliteCommand Command(string sql)
