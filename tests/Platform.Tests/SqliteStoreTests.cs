@@ -89,6 +89,22 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_spoilt_page_without_a_backup_is_told_as_progress_that_could_not_be_read()
+    {
+        Save(store =>
+        {
+            for (int key = 0; key < 400; key++) store.SetString($"key {key:000}", new string('o', 200));
+        });
+        File.Delete(BackupPath);
+        Spoil(SavePath, 10 * PageSize, PageSize);
+
+        using var recovered = Open();
+        Assert.InRange(recovered.Values.Count, 1, 399);
+        Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
+    }
+
+    [Fact]
     public void With_the_backup_damaged_too_the_game_starts_anew_and_keeps_both()
     {
         Save(store => store.SetInt("level", 7));
