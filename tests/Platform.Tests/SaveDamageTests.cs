@@ -87,6 +87,25 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Empty(Kept);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_index_may_be_missing_or_read_only(bool isReadOnly)
+    {
+        PlayAndKill();
+        string index = SavePath + "-shm";
+        File.Delete(index);
+        if (isReadOnly)
+        {
+            File.WriteAllBytes(index, new byte[32768]);
+            File.SetAttributes(index, FileAttributes.ReadOnly);
+        }
+
+        using var store = Open();
+        Assert.Equal(_commits[^1], store.Values);
+        Assert.Empty(App.Notices);
+    }
+
     [Fact]
     public void A_backup_newer_than_what_a_spoilt_log_still_gives_takes_its_place()
     {

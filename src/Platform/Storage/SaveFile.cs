@@ -17,18 +17,24 @@ internal sealed class SaveFile : IDisposable
         _connection.Open();
     }
 
+    /// <summary>The ending of the file that SQLite shares a log's index in, mapped into memory, with other processes.</summary>
+    public const string IndexSuffix = "-shm";
+
     /// <summary>The endings of the files that make up one database, the main file last.</summary>
-    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", "-shm", "-journal", ""];
+    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", IndexSuffix, "-journal", ""];
 
     public static bool IsStorageError(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
     /// <summary>The fault lies in the file's contents, not in the disk. A file without our table gives the plain error.</summary>
     public static bool IsDamage(Exception error) => error is SqliteException { SqliteErrorCode: Error or Corrupt or NotADatabase };
 
-    /// <summary>Throws for a read-only file, which SQLite would open without a word and give a read-only log.</summary>
+    /// <summary>
+    /// Throws for a read-only file, which SQLite would open without a word and give a read-only log. The log's index is left
+    /// out: the game never uses it, and a reader rebuilds it.
+    /// </summary>
     public static void CheckWritable(string path)
     {
-        foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
+        foreach (string file in Suffixes.Except([IndexSuffix]).Select(suffix => path + suffix).Where(File.Exists))
             File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
     }
 
@@ -82,9 +88,10 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// From here on a commit is an append to the write-ahead log: it outlives the process at once, and a frame need not wait for
-    /// the disk.
+    /// the disk. The file is this process's alone, as its data folder is, so the log's index is kept in memory: one in a shared
+    /// file would be mapped, and that file cut short by anyone else ends the process with a bus error.
     /// </summary>
-    public void BeginWriting() => Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    public void BeginWriting() => Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
 
     /// <summary>One transaction. A null value deletes its key.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object?>> changes)

@@ -21,6 +21,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         Delete(FoundPath);
         if (hasLog) Copy(SavePath, FoundPath);
 
+        // Only the reads below use an index, and SQLite builds a new one from the log; an old one may be unwritable.
+        File.Delete(SavePath + SaveFile.IndexSuffix);
+
         var log = hasLog ? WriteAheadLog.Read(File.ReadAllBytes(FoundPath + "-wal")) : null;
         byte[] main = hasLog && File.Exists(FoundPath) ? File.ReadAllBytes(FoundPath) : [];
         bool isMainWhole = log is null || WriteAheadLog.IsWholeDatabase(main);
