@@ -49,9 +49,38 @@ public sealed class SaveDamageTests : IDisposable
         // The page held the root of the table, so what the log added cannot be reached, and the backup stands in.
         using var store = Open();
         Assert.Superset(_launched.Keys.ToHashSet(), store.Values.Keys.ToHashSet());
-        Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched[found.Key] }));
+        Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched.GetValueOrDefault(found.Key) }));
         Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
             Assert.Single(App.Notices));
+    }
+
+    /// <summary>
+    /// A byte spoilt in the file header or in the header of a page of keys, of a file that a clean close left or beside a killed
+    /// log. SQLite keeps no checksum of a page, so a byte spoilt within a stored value reads as a different value.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 3 * PageSize)]
+    [InlineData(true, 3 * PageSize)]
+    public void A_spoilt_byte_in_the_main_file_costs_no_more_than_its_page(bool isKilled, int at)
+    {
+        PlayAndKill(earlierKeys: 400);
+        if (!isKilled) Open().Dispose();
+        byte[] spoilt = Flip(SavePath, at);
+
+        using var store = Open();
+        Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Kept, file => file.EndsWith(".db", StringComparison.Ordinal))));
+        if (isKilled)
+        {
+            Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched.GetValueOrDefault(found.Key) }));
+            Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+                Assert.Single(App.Notices));
+        }
+        else
+        {
+            Assert.Equal(_commits[^1], store.Values);
+            Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+        }
     }
 
     /// <summary>

@@ -36,14 +36,14 @@ internal sealed class WriteAheadLog
 
         IsDamaged = firstBad < _frameCount && LosesCommits(firstBad);
         if (IsDamaged && isHeaderWhole && LatestGeneration > 0) _played = Math.Max(_played, NewestWholeState());
-        int lastCommit = Enumerable.Range(0, _frameCount).Where(frame => IsOfThisLog(frame) && CommitSize(frame) > 0).DefaultIfEmpty(-1).Max();
-        HasLostCommits = IsDamaged && lastCommit >= _played;
+        HasLostCommits = IsDamaged
+            && Enumerable.Range(_played, _frameCount - _played).Any(frame => IsOfThisLog(frame) && CommitSize(frame) > 0);
     }
 
     /// <summary>Frames of this log that were committed lie past one that SQLite cannot read, or past a bad header.</summary>
     public bool IsDamaged { get; }
 
-    /// <summary>Of those, some commit cannot be had whole, even with the frames that pass their checksum behind the bad one.</summary>
+    /// <summary>Of those, a commit cannot be had whole, even from the frames that pass their checksum behind the bad one.</summary>
     public bool HasLostCommits { get; }
 
     /// <summary>The highest generation that any readable frame of this log gives the database, 0 for none.</summary>
