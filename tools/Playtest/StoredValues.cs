@@ -37,11 +37,28 @@ internal static class StoredValues
     public static string Describe(IReadOnlyDictionary<string, string> expected, IReadOnlyDictionary<string, string> found)
     {
         string[] keys = Differing(expected, found);
-        string Show(IReadOnlyDictionary<string, string> values, string key) => values.GetValueOrDefault(key) is { } value
-            ? $"\"{(value.Length > 60 ? value[..60] + "…" : value)}\""
-            : "absent";
-        var shown = keys.Take(5).Select(key => $"{key}: {Show(expected, key)} became {Show(found, key)}");
+        string ShowBoth(string key)
+        {
+            string? was = expected.GetValueOrDefault(key), now = found.GetValueOrDefault(key);
+            int from = FirstDifference(was, now);
+            return $"{key}: {Show(was, from)} became {Show(now, from)}";
+        }
+        var shown = keys.Take(5).Select(ShowBoth);
         return string.Join("; ", shown) + (keys.Length > 5 ? $"; and {keys.Length - 5} more keys" : "");
+    }
+
+    /// <summary>Where two values part, so that a long one can be shown from there.</summary>
+    public static int FirstDifference(string? one, string? other) =>
+        one is null || other is null ? 0 : one.AsSpan().CommonPrefixLength(other);
+
+    /// <summary>A value for a message: a long one in a stretch from a little before the given place.</summary>
+    public static string Show(string? value, int from = 0)
+    {
+        if (value is null) return "absent";
+        int start = Math.Clamp(from - 20, 0, value.Length);
+        int end = Math.Min(value.Length, start + 60);
+        string shown = string.Concat(value[start..end].Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : $"{c}"));
+        return $"\"{(start > 0 ? "…" : "")}{shown}{(end < value.Length ? "…" : "")}\"";
     }
 
     public static Dictionary<string, string> With(IReadOnlyDictionary<string, string> values, IReadOnlyDictionary<string, string?> changes)

@@ -153,8 +153,9 @@ internal sealed class DamageCase
             };
             if (!mayGo || (now is not null && now != held && now != backup))
             {
-                Fail($"{key} was {Show(was)}, the damaged files hold {Show(held)} and the backup {Show(backup)}, "
-                    + $"but the game started with {Show(now)}");
+                int from = StoredValues.FirstDifference(was, now);
+                Fail($"{key} was {StoredValues.Show(was, from)}, the damaged files hold {StoredValues.Show(held, from)} and the backup "
+                    + $"{StoredValues.Show(backup, from)}, but the game started with {StoredValues.Show(now, from)}");
             }
         }
 
@@ -212,8 +213,6 @@ internal sealed class DamageCase
         else if (Environment.IsPrivilegedProcess) Tool.Exec("chattr", isLocked ? "+i" : "-i", path);
         else File.SetUnixFileMode(path, isLocked ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
-
-    private static string Show(string? value) => value is null ? "nothing" : $"\"{(value.Length > 60 ? value[..60] + "…" : value)}\"";
 
     private byte[]? ReadFile(string name) => File.Exists(Path.Combine(_folder, name)) ? File.ReadAllBytes(Path.Combine(_folder, name)) : null;
 
