@@ -65,9 +65,10 @@ internal static class CrashCommand
             lane.Run(onKill);
             passed = true;
         }
-        catch (InvalidDataException error)
+        catch (Exception error)
         {
-            Console.Error.WriteLine($"Lane with seed {lane.Seed}: {error.Message}");
+            // What the check finds is told in a sentence; anything else that stops a lane, with its stack.
+            Console.Error.WriteLine($"Lane with seed {lane.Seed}: {(error is InvalidDataException ? error.Message : error)}");
         }
         finally
         {

@@ -12,6 +12,12 @@ internal enum Damage
     /// </summary>
     FlipInSave,
 
+    /// <summary>The log (-wal) cut to any length. It may lose the frames from the cut on, and no others.</summary>
+    CutLog,
+
+    /// <summary>The index (-shm) cut to any length. SQLite builds it again from the log, so nothing may be lost.</summary>
+    CutIndex,
+
     /// <summary>One byte of the log (-wal) changed. It may lose the frames from the one that the byte fell in on, and no others.</summary>
     FlipInLog,
 

@@ -49,8 +49,9 @@ internal sealed class DamageCase
         .. Enum.GetValues<Damage>().Where(kind => kind switch
         {
             Damage.CutSave or Damage.FlipInSave => File.Exists(Path.Combine(folder, "save.db")),
-            Damage.FlipInLog => new FileInfo(Path.Combine(folder, "save.db-wal")) is { Exists: true, Length: > 0 },
+            Damage.FlipInLog or Damage.CutLog => new FileInfo(Path.Combine(folder, "save.db-wal")) is { Exists: true, Length: > 0 },
             Damage.DeleteLog or Damage.LockLog => File.Exists(Path.Combine(folder, "save.db-wal")),
+            Damage.CutIndex => new FileInfo(Path.Combine(folder, "save.db-shm")) is { Exists: true, Length: > 0 },
             Damage.DeleteIndex or Damage.LockIndex => File.Exists(Path.Combine(folder, "save.db-shm")),
             Damage.FillDisk => disk is not null,
             _ => false,
@@ -96,6 +97,23 @@ internal sealed class DamageCase
                     bool costs = StoredValues.Differing(committed, held.Values).Length > 0;
                     return Case($"byte {offset} of {logBytes.Length} in save.db-wal changed, in the frame at {frameStart}", held, costs,
                         [("-wal", flipped)]);
+                }
+            case Damage.CutLog:
+                {
+                    // A frame cut short, like the ones after it, is no longer part of the log.
+                    int length = rng.Range(0, logBytes!.Length);
+                    byte[] cut = logBytes[..length];
+                    File.WriteAllBytes(log, cut);
+                    var held = SaveReader.Read(mainBytes, cut);
+                    bool costs = StoredValues.Differing(committed, held.Values).Length > 0;
+                    return Case($"save.db-wal cut from {logBytes.Length} to {length} bytes", held, costs, [("-wal", cut)]);
+                }
+            case Damage.CutIndex:
+                {
+                    byte[] indexBytes = File.ReadAllBytes(index);
+                    int length = rng.Range(0, indexBytes.Length);
+                    File.WriteAllBytes(index, indexBytes[..length]);
+                    return Case($"save.db-shm cut from {indexBytes.Length} to {length} bytes", whole, false, []);
                 }
             case Damage.DeleteLog:
                 {
@@ -148,7 +166,7 @@ internal sealed class DamageCase
             {
                 // Where SQLite sees nothing wrong, the game cannot know better than the file.
                 Damage.CutSave or Damage.FlipInSave => held != was && (backup != was || !IsReal),
-                Damage.FlipInLog or Damage.DeleteLog => held != was,
+                Damage.CutLog or Damage.FlipInLog or Damage.DeleteLog => held != was,
                 _ => false,
             };
             if (!mayGo || (now is not null && now != held && now != backup))
