@@ -89,6 +89,22 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_spoilt_page_without_a_backup_is_told_as_progress_that_could_not_be_read()
+    {
+        Save(store =>
+        {
+            for (int key = 0; key < 400; key++) store.SetString($"key {key:000}", new string('o', 200));
+        });
+        File.Delete(BackupPath);
+        Spoil(SavePath, 10 * PageSize, PageSize);
+
+        using var recovered = Open();
+        Assert.InRange(recovered.Values.Count, 1, 399);
+        Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
+    }
+
+    [Fact]
     public void With_the_backup_damaged_too_the_game_starts_anew_and_keeps_both()
     {
         Save(store => store.SetInt("level", 7));
@@ -105,21 +121,23 @@ public sealed class SqliteStoreTests : IDisposable
     [InlineData(true)]
     public void A_failed_write_stores_nothing_is_told_once_and_is_tried_again(bool quitsFirst)
     {
+        // The running game holds its file alone, so the failure is set up before and ends with a value that it lets through.
+        Save(_ => { });
+        Sql("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.value = 'full' BEGIN SELECT RAISE(FAIL, 'full'); END");
         using (var store = Open())
         {
-            Sql("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'reward' BEGIN SELECT RAISE(FAIL, 'full'); END");
             store.SetInt("level", 2);
-            store.SetInt("reward", 1);
+            store.SetString("reward", "full");
             for (int second = 0; second <= 6; second++, _clock.Seconds++) store.Commit();
-            Assert.Equal(0L, Sql("SELECT count(*) FROM preferences"));
+            Assert.Equal(0L, Peek("SELECT count(*) FROM preferences"));
             Assert.Equal(2, store.GetInt("level"));
 
-            Sql("DROP TRIGGER full");
+            store.SetString("reward", "room");
             if (!quitsFirst)
             {
                 _clock.Seconds += 5;
                 store.Commit();
-                Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+                Assert.Equal(2L, Peek("SELECT count(*) FROM preferences"));
             }
         }
         Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
@@ -129,13 +147,36 @@ public sealed class SqliteStoreTests : IDisposable
     [Fact]
     public void A_file_that_goes_bad_under_the_game_is_written_anew_from_memory()
     {
+        // A trigger on a missing table fails the write as the missing table itself would, but only when it is written.
         Save(store => store.SetInt("level", 7));
-        Save(store =>
-        {
-            Sql("DROP TABLE preferences");
-            store.SetInt("tokens", 1);
-        });
+        Sql("CREATE TRIGGER bad BEFORE INSERT ON preferences WHEN NEW.key = 'tokens' BEGIN SELECT * FROM gone; END");
+        Save(store => store.SetInt("tokens", 1));
         Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+        Assert.Equal(0L, Sql("SELECT count(*) FROM sqlite_schema WHERE type = 'trigger'"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_index_may_be_cut_off_or_made_read_only_under_the_running_game(bool isReadOnly)
+    {
+        string index = SavePath + "-shm";
+        using (var store = Open())
+        {
+            store.SetInt("level", 1);
+            store.Commit();
+            File.WriteAllBytes(index, []);
+            if (isReadOnly) File.SetAttributes(index, FileAttributes.ReadOnly);
+            for (int level = 2; level <= 50; level++)
+            {
+                store.SetInt("level", level);
+                store.Commit();
+            }
+        }
+
+        using var reopened = Open();
+        Assert.Equal(50, reopened.GetInt("level"));
+        Assert.Empty(App.Notices);
     }
 
     [Fact]
@@ -169,6 +210,18 @@ public sealed class SqliteStoreTests : IDisposable
     private object? Sql(string text)
     {
         using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>Reads a copy of the files, as the running game holds the save alone.</summary>
+    private object? Peek(string text)
+    {
+        string copy = Directory.CreateDirectory(Path.Combine(Folder, "peek")).FullName;
+        foreach (string suffix in new[] { "-wal", "" })
+            if (File.Exists(SavePath + suffix)) File.Copy(SavePath + suffix, Path.Combine(copy, "save.db" + suffix), overwrite: true);
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(copy, "save.db")};Pooling=false");
         connection.Open();
         using var command = new SqliteCommand(text, connection);
         return command.ExecuteScalar();

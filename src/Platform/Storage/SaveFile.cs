@@ -8,6 +8,7 @@ internal sealed class SaveFile : IDisposable
     private const int Error = 1, Corrupt = 11, NotADatabase = 26;
 
     private readonly SqliteConnection _connection;
+    private int? _generation;
 
     public SaveFile(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
@@ -16,23 +17,35 @@ internal sealed class SaveFile : IDisposable
         _connection.Open();
     }
 
+    /// <summary>The ending of the file that SQLite shares a log's index in, mapped into memory, with other processes.</summary>
+    public const string IndexSuffix = "-shm";
+
     /// <summary>The endings of the files that make up one database, the main file last.</summary>
-    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", "-shm", "-journal", ""];
+    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", IndexSuffix, "-journal", ""];
 
     public static bool IsStorageError(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
     /// <summary>The fault lies in the file's contents, not in the disk. A file without our table gives the plain error.</summary>
     public static bool IsDamage(Exception error) => error is SqliteException { SqliteErrorCode: Error or Corrupt or NotADatabase };
 
-    /// <summary>Throws for a read-only file, which SQLite would open without a word and give a read-only log.</summary>
+    /// <summary>
+    /// Throws for a read-only file, which SQLite would open without a word and give a read-only log. The log's index is left
+    /// out: the game never uses it, and a reader rebuilds it.
+    /// </summary>
     public static void CheckWritable(string path)
     {
-        foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
+        foreach (string file in Suffixes.Except([IndexSuffix]).Select(suffix => path + suffix).Where(File.Exists))
             File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
     }
 
+    /// <summary>
+    /// Counts the commits, in the file's header, so that of two states the newer one is known. A file from before the count
+    /// is at 0.
+    /// </summary>
+    public int Generation => _generation ??= Convert.ToInt32(Scalar("PRAGMA user_version"), null);
+
     /// <summary>Puts a file of exactly these values at the path, in one step: a kill leaves the old file or the new one.</summary>
-    public static void Replace(string path, IEnumerable<KeyValuePair<string, object>> values)
+    public static void Replace(string path, IEnumerable<KeyValuePair<string, object>> values, int generation)
     {
         string draft = path + ".new";
         foreach (string suffix in Suffixes) File.Delete(draft + suffix);
@@ -41,6 +54,7 @@ internal sealed class SaveFile : IDisposable
             file.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
             file.Execute("CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
             file.Write(values!);
+            file.Execute($"PRAGMA user_version = {generation}");
         }
         using (var written = File.OpenWrite(draft)) written.Flush(flushToDisk: true);
 
@@ -50,14 +64,19 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Adds what can be read of a file to <paramref name="values"/>, and tells whether the file is whole.</summary>
-    public static bool Read(string path, Dictionary<string, object> values)
+    public static bool Read(string path, Dictionary<string, object> values, out int generation)
     {
+        generation = 0;
         if (!File.Exists(path)) return false;
         using var file = new SaveFile(path, SqliteOpenMode.ReadOnly);
-        return file.Read(values);
+        bool isWhole = file.Read(values);
+        int found = 0;
+        Survives(() => found = file.Generation);
+        generation = found;
+        return isWhole;
     }
 
-    /// <inheritdoc cref="Read(string, Dictionary{string, object})"/>
+    /// <inheritdoc cref="Read(string, Dictionary{string, object}, out int)"/>
     public bool Read(Dictionary<string, object> values)
     {
         if (Survives(() => ReadRows("ASC", values)) && Survives(CheckIntegrity)) return true;
@@ -69,13 +88,16 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// From here on a commit is an append to the write-ahead log: it outlives the process at once, and a frame need not wait for
-    /// the disk.
+    /// the disk. The file is this process's alone, as its data folder is, so the log's index is kept in memory: one in a shared
+    /// file would be mapped, and that file cut short by anyone else ends the process with a bus error.
     /// </summary>
-    public void BeginWriting() => Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    public void BeginWriting() => Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
 
     /// <summary>One transaction. A null value deletes its key.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object?>> changes)
     {
+        int generation = Generation == int.MaxValue ? Generation : Generation + 1;
+        _generation = null;
         using var transaction = _connection.BeginTransaction();
         using var put = Command("INSERT OR REPLACE INTO preferences VALUES ($key, $value)");
         using var delete = Command("DELETE FROM preferences WHERE key = $key");
@@ -87,7 +109,9 @@ internal sealed class SaveFile : IDisposable
             if (value is not null) command.Parameters.AddWithValue("$value", value is float.NaN ? DBNull.Value : value);
             command.ExecuteNonQuery();
         }
+        Execute($"PRAGMA user_version = {generation}");
         transaction.Commit();
+        _generation = generation;
     }
 
     public void Dispose() => _connection.Dispose();
@@ -132,6 +156,12 @@ internal sealed class SaveFile : IDisposable
     {
         using var command = Command(sql);
         command.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var command = Command(sql);
+        return command.ExecuteScalar();
     }
 
     private SqliteCommand Command(string sql)

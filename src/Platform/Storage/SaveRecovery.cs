@@ -7,23 +7,69 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 
     private string BackupPath { get; } = Path.Combine(folder, "save.backup.db");
 
+    /// <summary>The files of the save as they were found, taken before SQLite may delete or play their log.</summary>
+    private string FoundPath { get; } = Path.Combine(folder, "save.opening.db");
+
+    private string ReplayPath { get; } = Path.Combine(folder, "save.replay.db");
+
     /// <summary>Leaves a sound file at <see cref="SavePath"/> and gives its values.</summary>
     public Dictionary<string, object> Load()
     {
         SaveFile.CheckWritable(SavePath);
+        bool hasLog = File.Exists(SavePath + "-wal"), hasSave = hasLog || File.Exists(SavePath);
+        bool hasBackup = File.Exists(BackupPath);
+        Delete(FoundPath);
+        if (hasLog) Copy(SavePath, FoundPath);
+
+        // Only the reads below use an index, and SQLite builds a new one from the log; an old one may be unwritable.
+        File.Delete(SavePath + SaveFile.IndexSuffix);
+
+        var log = hasLog ? WriteAheadLog.Read(File.ReadAllBytes(FoundPath + "-wal")) : null;
+        byte[] main = hasLog && File.Exists(FoundPath) ? File.ReadAllBytes(FoundPath) : [];
+        bool isMainWhole = log is null || WriteAheadLog.IsWholeDatabase(main);
         Dictionary<string, object> values = [];
-        bool hasSave = File.Exists(SavePath), hasBackup = File.Exists(BackupPath);
-        if (SaveFile.Read(SavePath, values)) return values;
+        bool isWhole = isMainWhole
+            ? SaveFile.Read(SavePath, values, out int generation)
+            : ReadReplayed(log!, main, values, out generation);
+        bool isLatest = log is not { HasLostCommits: true } && isMainWhole;
 
-        // What is still readable of the save is never older than the backup, so it has the last word.
         Dictionary<string, object> backup = [];
-        if (!SaveFile.Read(BackupPath, backup) && hasBackup) SetAside(BackupPath);
-        foreach (var (key, value) in backup) values.TryAdd(key, value);
+        bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
+        if (!isBackupWhole && hasBackup) SetAside(BackupPath, BackupPath);
 
-        Rebuild(values);
+        // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
+        bool isBackupNewer = isBackupWhole
+            && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
+        if (isWhole && isLatest && !isBackupNewer)
+        {
+            Delete(FoundPath);
+            return values;
+        }
+
+        if (!hasLog && File.Exists(SavePath)) main = File.ReadAllBytes(SavePath);
+        int latest = Math.Max(log?.LatestGeneration ?? 0, WriteAheadLog.Generation(main));
+        bool isComplete;
+        if (isBackupNewer)
+        {
+            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest));
+        }
+        else
+        {
+            // What is still readable of the save is newer than the backup, so it has the last word.
+            foreach (var (key, value) in backup) values.TryAdd(key, value);
+            isComplete = isWhole && generation >= latest && latest > 0;
+        }
+
+        SetAside(hasLog ? FoundPath : SavePath, SavePath);
+        SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
+        Delete(FoundPath);
         if (hasSave || hasBackup)
         {
-            string outcome = values.Count > 0 ? "Your last good progress was restored." : "A new one was started.";
+            string outcome = values.Count == 0
+                ? isComplete ? "A new one was started." : "None of your progress could be read, and a new one was started."
+                : !hasSave ? "It was restored from the backup."
+                : isComplete ? "Your progress was restored."
+                : "Some of your progress could not be read, and the rest was restored.";
             string notice = $"Your save file was {(hasSave ? "damaged" : "missing")}. {outcome}";
             Log.Warning(notice);
             App.Notices.Enqueue(notice);
@@ -32,10 +78,10 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     }
 
     /// <summary>Sets the save file aside and writes a new one.</summary>
-    public void Rebuild(IReadOnlyDictionary<string, object> values)
+    public void Rebuild(IReadOnlyDictionary<string, object> values, int generation)
     {
-        SetAside(SavePath);
-        SaveFile.Replace(SavePath, values);
+        SetAside(SavePath, SavePath);
+        SaveFile.Replace(SavePath, values, generation);
     }
 
     /// <summary>A backup that cannot be written is no reason to stop: the earlier one stays.</summary>
@@ -44,7 +90,7 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         try
         {
             Dictionary<string, object> values = [];
-            if (file.Read(values)) SaveFile.Replace(BackupPath, values);
+            if (file.Read(values)) SaveFile.Replace(BackupPath, values, file.Generation);
         }
         catch (Exception error) when (SaveFile.IsStorageError(error))
         {
@@ -52,16 +98,41 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
     }
 
-    // Copied rather than moved, so that a kill before the new file is in place finds the same state again.
-    private void SetAside(string path)
+    private static void Copy(string from, string to)
     {
-        if (!File.Exists(path)) return;
-        string stem = $"{Path.ChangeExtension(path, null)}.damaged-{clock.GetLocalNow():yyyyMMdd-HHmmss}";
+        foreach (string suffix in SaveFile.Suffixes)
+            if (File.Exists(from + suffix)) File.Copy(from + suffix, to + suffix, overwrite: true);
+    }
+
+    private static void Delete(string path)
+    {
+        foreach (string suffix in SaveFile.Suffixes) File.Delete(path + suffix);
+    }
+
+    // SQLite is given the main file and its log played into one file of its own, so that it leaves the found ones alone.
+    private bool ReadReplayed(WriteAheadLog log, byte[] main, Dictionary<string, object> values, out int generation)
+    {
+        Delete(ReplayPath);
+        File.WriteAllBytes(ReplayPath, log.Replay(main));
+        try
+        {
+            return SaveFile.Read(ReplayPath, values, out generation);
+        }
+        finally
+        {
+            Delete(ReplayPath);
+        }
+    }
+
+    // Copied rather than moved, so that a kill before the new file is in place finds the same state again.
+    private void SetAside(string path, string name)
+    {
+        if (!File.Exists(path) && !File.Exists(path + "-wal")) return;
+        string stem = $"{Path.ChangeExtension(name, null)}.damaged-{clock.GetLocalNow():yyyyMMdd-HHmmss}";
         string target = $"{stem}.db";
         for (int copy = 2; File.Exists(target); copy++) target = $"{stem}-{copy}.db";
 
-        foreach (string suffix in SaveFile.Suffixes)
-            if (File.Exists(path + suffix)) File.Copy(path + suffix, target + suffix, overwrite: true);
-        Log.Warning($"{path} is damaged and is kept as {target}.");
+        Copy(path, target);
+        Log.Warning($"{name} is damaged and is kept as {target}.");
     }
 }

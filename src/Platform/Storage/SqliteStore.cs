@@ -12,6 +12,9 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
     private bool _isDamaged;
     private bool _hasWarned;
 
+    /// <summary>The last one committed, which a file written anew must not fall behind.</summary>
+    private int _generation;
+
     private SqliteStore(SaveRecovery recovery, TimeProvider clock) : base(recovery.Load())
     {
         (_recovery, _clock) = (recovery, clock);
@@ -40,9 +43,11 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         try
         {
             // Memory holds everything, so a file that went bad under the running game is simply written anew.
-            if (_isDamaged) _recovery.Rebuild(Values);
+            if (_isDamaged) _recovery.Rebuild(Values, _generation);
             _isDamaged = false;
-            Connect().Write(changes);
+            var file = Connect();
+            file.Write(changes);
+            _generation = file.Generation;
             _failedAt = null;
             return true;
         }
@@ -67,6 +72,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         if (_file is not null) return _file;
         _file = new SaveFile(_recovery.SavePath);
         _file.BeginWriting();
+        _generation = Math.Max(_generation, _file.Generation);
         return _file;
     }
 

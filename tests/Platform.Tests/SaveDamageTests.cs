@@ -1,0 +1,203 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantoria.Platform.Tests;
+
+/// <summary>What a relaunch makes of the files that a killed game left, once they are damaged.</summary>
+public sealed class SaveDamageTests : IDisposable
+{
+    private const int PageSize = 4096, LogHeader = 32, Frame = 24 + PageSize;
+
+    private readonly HeadlessHost _host = HeadlessHost.With();
+
+    /// <summary>What the store held after each commit of the last session, before it was killed.</summary>
+    private readonly List<Dictionary<string, object>> _commits = [];
+
+    /// <summary>What the last session began with, which is also what its backup holds.</summary>
+    private Dictionary<string, object> _launched = [];
+
+    private string Folder => _host.DataDirectory;
+
+    private string SavePath => Path.Combine(Folder, "save.db");
+
+    private string LogPath => SavePath + "-wal";
+
+    private string[] Kept => Directory.GetFiles(Folder, "save.damaged-*");
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(PageSize + 100)]
+    [InlineData(PageSize)]
+    public void A_cut_off_main_file_is_played_back_from_its_log(int length)
+    {
+        PlayAndKill();
+        byte[] log = File.ReadAllBytes(LogPath);
+        Cut(SavePath, length);
+
+        using var store = Open();
+        Assert.Equal(_commits[^1], store.Values);
+        Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+        Assert.Equal(log, File.ReadAllBytes(Assert.Single(Kept, file => file.EndsWith("-wal", StringComparison.Ordinal))));
+        Assert.Equal(length, new FileInfo(Assert.Single(Kept, file => file.EndsWith(".db", StringComparison.Ordinal))).Length);
+    }
+
+    [Fact]
+    public void A_main_file_cut_to_one_page_loses_no_more_than_that_page_held()
+    {
+        PlayAndKill(earlierKeys: 400);
+        Cut(SavePath, PageSize);
+
+        // The page held the root of the table, so what the log added cannot be reached, and the backup stands in.
+        using var store = Open();
+        Assert.Superset(_launched.Keys.ToHashSet(), store.Values.Keys.ToHashSet());
+        Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched[found.Key] }));
+        Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
+    }
+
+    /// <summary>Where a byte is spoilt: in the log's header, or in a frame (its first or last) at an offset into it.</summary>
+    [Theory]
+    [InlineData(null, 20, 3)]
+    [InlineData(0, 3, 3)]
+    [InlineData(0, 100, 3)]
+    [InlineData(-1, 10, 1)]
+    [InlineData(-1, 24 + 200, 1)]
+    [InlineData(-1, 24 + PageSize - 1, 1)]
+    public void A_spoilt_log_is_kept_and_what_it_lost_is_told(int? frame, int offset, int lostCommits)
+    {
+        PlayAndKill(earlierKeys: 5);
+        int frames = (int)((new FileInfo(LogPath).Length - LogHeader) / Frame);
+        int at = frame is { } index ? LogHeader + ((index + frames) % frames * Frame) + offset : offset;
+        byte[] spoilt = Flip(LogPath, at);
+
+        using var store = Open();
+        Assert.Equal(lostCommits == _commits.Count ? _launched : _commits[^(lostCommits + 1)], store.Values);
+        Assert.Contains("could not be read", Assert.Single(App.Notices));
+        Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Kept, file => file.EndsWith("-wal", StringComparison.Ordinal))));
+    }
+
+    [Fact]
+    public void A_frame_cut_short_by_the_kill_is_dropped_without_a_word()
+    {
+        PlayAndKill();
+        Cut(LogPath, (int)new FileInfo(LogPath).Length - 100);
+
+        using var store = Open();
+        Assert.Equal(_commits[^2], store.Values);
+        Assert.Empty(App.Notices);
+        Assert.Empty(Kept);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_index_may_be_missing_or_read_only(bool isReadOnly)
+    {
+        PlayAndKill();
+        string index = SavePath + "-shm";
+        File.Delete(index);
+        if (isReadOnly)
+        {
+            File.WriteAllBytes(index, new byte[32768]);
+            File.SetAttributes(index, FileAttributes.ReadOnly);
+        }
+
+        using var store = Open();
+        Assert.Equal(_commits[^1], store.Values);
+        Assert.Empty(App.Notices);
+    }
+
+    [Fact]
+    public void A_backup_newer_than_what_a_spoilt_log_still_gives_takes_its_place()
+    {
+        PlayAndKill();
+        PlayAndKill();
+        Flip(LogPath, LogHeader + 100);
+
+        using var store = Open();
+        Assert.Equal(_launched, store.Values);
+        Assert.Contains("could not be read", Assert.Single(App.Notices));
+    }
+
+    [Fact]
+    public void Without_its_log_a_save_older_than_the_backup_gives_way_to_it()
+    {
+        PlayAndKill();
+        PlayAndKill();
+        File.Delete(LogPath);
+
+        using var store = Open();
+        Assert.Equal(_launched, store.Values);
+        Assert.Contains("could not be read", Assert.Single(App.Notices));
+        Assert.Single(Kept, file => file.EndsWith(".db", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_commits_were_counted_opens_with_all_its_values()
+    {
+        Dictionary<string, object> values = new() { ["level"] = 12, ["name"] = "Ann", ["volume"] = 0.5f };
+        using (var old = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
+        {
+            old.Open();
+            using var create = new SqliteCommand(
+                "PRAGMA journal_mode = WAL; CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID;"
+                + "INSERT INTO preferences VALUES ('level', 12), ('name', 'Ann'), ('volume', 0.5)", old);
+            create.ExecuteNonQuery();
+            File.Copy(LogPath, LogPath + ".left");
+        }
+        File.Move(LogPath + ".left", LogPath);
+
+        using (var store = Open()) Assert.Equal(values, store.Values);
+        using (var store = Open()) Assert.Equal(values, store.Values);
+        Assert.Empty(App.Notices);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>
+    /// A session that writes three frames and is killed: the files are left as they are while the store is open. Before it, an
+    /// earlier session may fill the main file and close.
+    /// </summary>
+    private void PlayAndKill(int earlierKeys = 0)
+    {
+        if (earlierKeys > 0)
+        {
+            using var earlier = Open();
+            for (int key = 0; key < earlierKeys; key++) earlier.SetString($"key {key:000}", new string('o', 200));
+            earlier.Commit();
+        }
+
+        _commits.Clear();
+        var store = Open();
+        _launched = new(store.Values);
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            store.SetInt("level", _launched.Count + frame);
+            store.SetString($"key {frame * 97:000}", new string((char)('a' + frame), 200));
+            store.SetInt($"prize {_launched.Count} {frame}", frame);
+            store.Commit();
+            _commits.Add(new(store.Values));
+        }
+
+        var left = Directory.GetFiles(Folder).ToDictionary(file => file, File.ReadAllBytes);
+        store.Dispose();
+        foreach (string file in Directory.GetFiles(Folder)) File.Delete(file);
+        foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
+        App.Notices.Clear();
+    }
+
+    private SqliteStore Open() => SqliteStore.Open(Folder, TimeProvider.System);
+
+    private static void Cut(string path, int length)
+    {
+        using var file = File.OpenWrite(path);
+        file.SetLength(length);
+    }
+
+    private static byte[] Flip(string path, int at)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[at] ^= 0x10;
+        File.WriteAllBytes(path, bytes);
+        return bytes;
+    }
+}
