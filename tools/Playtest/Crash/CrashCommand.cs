@@ -59,11 +59,11 @@ internal static class CrashCommand
 
     private static bool TryRun(CrashLane lane, Action<SavedProgress> onKill)
     {
-        bool passed = false;
+        bool finished = false;
         try
         {
             lane.Run(onKill);
-            passed = true;
+            finished = true;
         }
         catch (Exception error)
         {
@@ -72,11 +72,13 @@ internal static class CrashCommand
         }
         finally
         {
-            lane.Dispose(keep: !passed);
+            lane.Dispose(keep: !finished);
         }
+
+        bool passed = finished && !lane.HasFailedCases;
         if (!passed)
         {
-            Console.Error.WriteLine($"The data is kept in {lane.Folder}. To repeat it: "
+            Console.Error.WriteLine((finished ? "" : $"The data is kept in {lane.Folder}. ") + "To repeat it: "
                 + $"crash --seed {lane.Seed} --kills {lane.KillCount} --damages {lane.DamageCount} --jobs 1");
         }
         return passed;

@@ -47,6 +47,8 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
 
     public List<DamageCase> Cases { get; } = [];
 
+    public bool HasFailedCases => Cases.Any(damage => damage.Passed == false);
+
     /// <summary>Throws at the first thing that is wrong.</summary>
     public void Run(Action<SavedProgress> onKill)
     {
@@ -84,8 +86,7 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         _case?.Undo();
         if (keep && _disk is not null)
         {
-            Folder = Directory.CreateTempSubdirectory("vantoria-crash-kept-").FullName;
-            foreach (string file in Directory.GetFiles(_folder)) File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
+            Folder = Keep();
         }
         _disk?.Dispose();
         if (!keep || _disk is not null) Directory.Delete(_folder, recursive: true);
@@ -136,7 +137,7 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         if (refusal is not null && victim.ExitCode == Victim.RefusedCode)
         {
             if (_case is null) throw new InvalidDataException($"The game would not start: {refusal}");
-            _case.JudgeRefusal(refusal);
+            Try(_case, () => _case.JudgeRefusal(refusal));
             return;
         }
         if (!isDoomed || victim.ExitCode != KilledCode)
@@ -152,7 +153,7 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
     {
         if (_case is { } damage)
         {
-            damage.Judge(opened);
+            Try(damage, () => damage.Judge(opened));
         }
         else
         {
@@ -167,6 +168,32 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         // A damage may have taken progress back, which no frame could, so the rules of a frame start again from here.
         (_committed, _pending, _damagedCopies) = (opened.Values, null, [.. DamagedCopies()]);
         Progress = SavedProgress.Of(StoredValues.ToStore(_committed));
+    }
+
+    /// <summary>
+    /// A launch that breaks the rules of its damage is told at once, with a copy of its folder; the lane goes on, so that one
+    /// run tells how each kind of damage fares.
+    /// </summary>
+    private void Try(DamageCase damage, Action judge)
+    {
+        try
+        {
+            judge();
+        }
+        catch (InvalidDataException error)
+        {
+            string kept = Keep();
+            Console.Error.WriteLine($"Lane with seed {seed}: {error.Message} The data is kept in {kept}.");
+        }
+    }
+
+    /// <summary>Copies the folder where it can be looked at, but for the lock that a running game holds.</summary>
+    private string Keep()
+    {
+        string kept = Directory.CreateTempSubdirectory("vantoria-crash-kept-").FullName;
+        foreach (string file in Directory.GetFiles(_folder).Where(file => Path.GetFileName(file) != "game.lock"))
+            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
+        return kept;
     }
 
     private void Accept()

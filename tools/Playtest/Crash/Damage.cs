@@ -12,7 +12,10 @@ internal enum Damage
     /// </summary>
     FlipInSave,
 
-    /// <summary>The log (-wal) cut to any length. It may lose the frames from the cut on, and no others.</summary>
+    /// <summary>
+    /// The log (-wal) cut to any length. It may lose the frames from the cut on, and no others, and need not say so: a log that
+    /// ends early looks like one that a power cut stopped.
+    /// </summary>
     CutLog,
 
     /// <summary>The index (-shm) cut to any length. SQLite builds it again from the log, so nothing may be lost.</summary>

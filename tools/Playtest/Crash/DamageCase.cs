@@ -32,6 +32,9 @@ internal sealed class DamageCase
 
     public Damage Kind { get; }
 
+    /// <summary>Nothing is damaged at all, so that a notice of damage would be false. A cut index is damaged, if harmlessly.</summary>
+    private bool IsHarmless => Kind is Damage.DeleteIndex or Damage.LockLog or Damage.LockIndex or Damage.FillDisk;
+
     public string Description { get; }
 
     /// <summary>SQLite can tell that something is wrong: the game must keep the damaged files, and say so.</summary>
@@ -100,13 +103,12 @@ internal sealed class DamageCase
                 }
             case Damage.CutLog:
                 {
-                    // A frame cut short, like the ones after it, is no longer part of the log.
+                    // A frame cut short, like the ones after it, is no longer part of the log. Nothing is left to show that they
+                    // were there, as after a write that a power cut stopped, so the game need not keep or tell anything.
                     int length = rng.Range(0, logBytes!.Length);
                     byte[] cut = logBytes[..length];
                     File.WriteAllBytes(log, cut);
-                    var held = SaveReader.Read(mainBytes, cut);
-                    bool costs = StoredValues.Differing(committed, held.Values).Length > 0;
-                    return Case($"save.db-wal cut from {logBytes.Length} to {length} bytes", held, costs, [("-wal", cut)]);
+                    return Case($"save.db-wal cut from {logBytes.Length} to {length} bytes", SaveReader.Read(mainBytes, cut), false, []);
                 }
             case Damage.CutIndex:
                 {
@@ -156,7 +158,15 @@ internal sealed class DamageCase
     public void Judge(Opening opened)
     {
         Passed = false;
-        string[] lost = StoredValues.Differing(_committed, opened.Values);
+        // A key that no commit held, read out of the damaged files or the backup, is no loss, though it may be junk.
+        string[] lost = [.. StoredValues.Differing(_committed, opened.Values).Where(key => _committed.ContainsKey(key))];
+        foreach (string key in StoredValues.Differing(_committed, opened.Values).Except(lost))
+        {
+            string? now = opened.Values[key];
+            if (now != _held.Values.GetValueOrDefault(key) && now != _backup.GetValueOrDefault(key))
+                Fail($"{key} comes from nowhere: {StoredValues.Show(now)}");
+        }
+
         KeysLost = lost.Length;
         foreach (string key in lost)
         {
@@ -182,7 +192,7 @@ internal sealed class DamageCase
             Fail($"the game says \"{claim}\", but lost {lost.Length} keys: {StoredValues.Describe(_committed, opened.Values)}");
         if (IsReal && opened.Notices.Length == 0)
             Fail($"the player is told nothing, and {lost.Length} keys are lost; the log says: {string.Join(" | ", opened.Logged)}");
-        if (!IsReal && lost.Length == 0 && opened.Notices.Length > 0)
+        if (IsHarmless && lost.Length == 0 && opened.Notices.Length > 0)
             Fail($"nothing was lost, yet the player is told \"{string.Join(" ", opened.Notices)}\"");
         if (IsReal)
         {
