@@ -14,14 +14,17 @@ internal enum Damage
 
     /// <summary>
     /// The log (-wal) cut to any length. It may lose the frames from the cut on, and no others, and need not say so: a log that
-    /// ends early looks like one that a power cut stopped.
+    /// ends early looks like one that a power cut stopped. It may go back to the backup where that is newer.
     /// </summary>
     CutLog,
 
     /// <summary>The index (-shm) cut to any length. SQLite builds it again from the log, so nothing may be lost.</summary>
     CutIndex,
 
-    /// <summary>One byte of the log (-wal) changed. It may lose the frames from the one that the byte fell in on, and no others.</summary>
+    /// <summary>
+    /// One byte of the log (-wal) changed. It may lose the frames from the one that the byte fell in on, and no others, or go back
+    /// to the backup where that is newer.
+    /// </summary>
     FlipInLog,
 
     /// <summary>

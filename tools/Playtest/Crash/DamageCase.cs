@@ -172,11 +172,13 @@ internal sealed class DamageCase
         {
             string? was = _committed.GetValueOrDefault(key), now = opened.Values.GetValueOrDefault(key);
             string? held = _held.Values.GetValueOrDefault(key), backup = _backup.GetValueOrDefault(key);
+            // The main file and the frames before the damage are an older state, and the backup may be a newer one: as a value
+            // can come back to an earlier one, that the older state holds a key as committed does not bind the game to it.
             bool mayGo = Kind switch
             {
                 // Where SQLite sees nothing wrong, the game cannot know better than the file.
                 Damage.CutSave or Damage.FlipInSave => held != was && (backup != was || !IsReal),
-                Damage.CutLog or Damage.FlipInLog or Damage.DeleteLog => held != was,
+                Damage.CutLog or Damage.FlipInLog or Damage.DeleteLog => held != was || now == backup,
                 _ => false,
             };
             if (!mayGo || (now is not null && now != held && now != backup))
