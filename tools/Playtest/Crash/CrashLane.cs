@@ -89,7 +89,7 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
             Folder = Keep();
         }
         _disk?.Dispose();
-        if (!keep || _disk is not null) Directory.Delete(_folder, recursive: true);
+        if (!keep && _disk is null) Directory.Delete(_folder, recursive: true);
     }
 
     public void Dispose() => Dispose(keep: false);

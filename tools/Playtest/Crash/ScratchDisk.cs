@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Vantoria.Playtest;
 
@@ -10,11 +11,11 @@ internal sealed class ScratchDisk : IDisposable
 {
     private static readonly ConcurrentDictionary<string, ScratchDisk> Mounted = new();
 
-    static ScratchDisk()
-    {
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => UnmountAll();
-        Console.CancelKeyPress += (_, _) => UnmountAll();
-    }
+    /// <summary>Held so that they stay registered. The command line would otherwise swallow Ctrl+C and play on.</summary>
+    private static readonly PosixSignalRegistration[] Stops =
+        [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, Stop))];
+
+    static ScratchDisk() => AppDomain.CurrentDomain.ProcessExit += (_, _) => UnmountAll();
 
     private ScratchDisk(string folder)
     {
@@ -52,7 +53,16 @@ internal sealed class ScratchDisk : IDisposable
 
     public void Dispose()
     {
-        if (Mounted.TryRemove(Folder, out _)) Tool.Exec("umount", "--lazy", Folder);
+        if (!Mounted.TryRemove(Folder, out _)) return;
+        Tool.Exec("umount", "--lazy", Folder);
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private static void Stop(PosixSignalContext context)
+    {
+        foreach (var stop in Stops) stop.Dispose();
+        UnmountAll();
+        Environment.Exit(context.Signal == PosixSignal.SIGINT ? 130 : 143);
     }
 
     private static void UnmountAll()
