@@ -214,7 +214,10 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         var found = SaveReader.ReadFolder(_folder);
         bool holdsLast = StoredValues.Differing(_committed, found.Values).Length == 0;
         if (!holdsLast && (_pending is null || StoredValues.Differing(StoredValues.With(_committed, _pending), found.Values).Length > 0))
-            throw new InvalidDataException($"The files lost a commit: {StoredValues.Describe(_committed, found.Values)}.");
+        {
+            string since = Cases.LastOrDefault(damage => damage.Passed is not null) is { } last ? $" (the last damage: {last.Description})" : "";
+            throw new InvalidDataException($"The files lost a commit{since}: {StoredValues.Describe(_committed, found.Values)}.");
+        }
         if (!found.IsWhole && File.Exists(Path.Combine(_folder, "save.db")))
             throw new InvalidDataException("A kill left save.db damaged.");
         (_committed, _pending) = (found.Values, null);
