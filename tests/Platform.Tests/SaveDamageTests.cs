@@ -49,29 +49,64 @@ public sealed class SaveDamageTests : IDisposable
         // The page held the root of the table, so what the log added cannot be reached, and the backup stands in.
         using var store = Open();
         Assert.Superset(_launched.Keys.ToHashSet(), store.Values.Keys.ToHashSet());
-        Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched[found.Key] }));
+        Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched.GetValueOrDefault(found.Key) }));
         Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
             Assert.Single(App.Notices));
     }
 
-    /// <summary>Where a byte is spoilt: in the log's header, or in a frame (its first or last) at an offset into it.</summary>
+    /// <summary>
+    /// A byte spoilt in the file header or in the header of a page of keys, of a file that a clean close left or beside a killed
+    /// log. SQLite keeps no checksum of a page, so a byte spoilt within a stored value reads as a different value.
+    /// </summary>
     [Theory]
-    [InlineData(null, 20, 3)]
-    [InlineData(0, 3, 3)]
-    [InlineData(0, 100, 3)]
-    [InlineData(-1, 10, 1)]
-    [InlineData(-1, 24 + 200, 1)]
-    [InlineData(-1, 24 + PageSize - 1, 1)]
-    public void A_spoilt_log_is_kept_and_what_it_lost_is_told(int? frame, int offset, int lostCommits)
+    [InlineData(false, 0)]
+    [InlineData(false, 3 * PageSize)]
+    [InlineData(true, 3 * PageSize)]
+    public void A_spoilt_byte_in_the_main_file_costs_no_more_than_its_page(bool isKilled, int at)
     {
-        PlayAndKill(earlierKeys: 5);
+        PlayAndKill(earlierKeys: 400);
+        if (!isKilled) Open().Dispose();
+        byte[] spoilt = Flip(SavePath, at);
+
+        using var store = Open();
+        Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Kept, file => file.EndsWith(".db", StringComparison.Ordinal))));
+        if (isKilled)
+        {
+            Assert.All(store.Values, found => Assert.Contains(found.Value, new[] { _commits[^1][found.Key], _launched.GetValueOrDefault(found.Key) }));
+            Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+                Assert.Single(App.Notices));
+        }
+        else
+        {
+            Assert.Equal(_commits[^1], store.Values);
+            Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+        }
+    }
+
+    /// <summary>
+    /// Where a byte is spoilt: in the log's header, or in a frame (its first or last) at an offset into it. A frame whose page a
+    /// later commit writes again costs nothing; the first frame of each commit holds the first page, and with 400 keys the second
+    /// holds a page of keys that no later commit touches.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 20, 5, 3)]
+    [InlineData(0, 3, 5, 0)]
+    [InlineData(0, 100, 5, 0)]
+    [InlineData(1, 24 + 200, 400, 3)]
+    [InlineData(-1, 10, 5, 1)]
+    [InlineData(-1, 24 + 200, 5, 1)]
+    [InlineData(-1, 24 + PageSize - 1, 5, 1)]
+    public void A_spoilt_log_is_kept_and_what_it_lost_is_told(int? frame, int offset, int earlierKeys, int lostCommits)
+    {
+        PlayAndKill(earlierKeys);
         int frames = (int)((new FileInfo(LogPath).Length - LogHeader) / Frame);
         int at = frame is { } index ? LogHeader + ((index + frames) % frames * Frame) + offset : offset;
         byte[] spoilt = Flip(LogPath, at);
 
         using var store = Open();
         Assert.Equal(lostCommits == _commits.Count ? _launched : _commits[^(lostCommits + 1)], store.Values);
-        Assert.Contains("could not be read", Assert.Single(App.Notices));
+        Assert.EndsWith(lostCommits == 0 ? "Your progress was restored." : "could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
         Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Kept, file => file.EndsWith("-wal", StringComparison.Ordinal))));
     }
 
@@ -109,9 +144,9 @@ public sealed class SaveDamageTests : IDisposable
     [Fact]
     public void A_backup_newer_than_what_a_spoilt_log_still_gives_takes_its_place()
     {
+        PlayAndKill(earlierKeys: 400);
         PlayAndKill();
-        PlayAndKill();
-        Flip(LogPath, LogHeader + 100);
+        Flip(LogPath, LogHeader + Frame + 24 + 200);
 
         using var store = Open();
         Assert.Equal(_launched, store.Values);
@@ -172,7 +207,7 @@ public sealed class SaveDamageTests : IDisposable
         for (int frame = 1; frame <= 3; frame++)
         {
             store.SetInt("level", _launched.Count + frame);
-            store.SetString($"key {frame * 97:000}", new string((char)('a' + frame), 200));
+            store.SetString($"key {((frame * 97) + (_launched.Count * 7)) % 400:000}", new string((char)('a' + frame), 200));
             store.SetInt($"prize {_launched.Count} {frame}", frame);
             store.Commit();
             _commits.Add(new(store.Values));

@@ -26,12 +26,12 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 
         var log = hasLog ? WriteAheadLog.Read(File.ReadAllBytes(FoundPath + "-wal")) : null;
         byte[] main = hasLog && File.Exists(FoundPath) ? File.ReadAllBytes(FoundPath) : [];
-        bool isMainWhole = log is null || WriteAheadLog.IsWholeDatabase(main);
+        bool isSound = log is null || (!log.IsDamaged && WriteAheadLog.IsWholeDatabase(main));
         Dictionary<string, object> values = [];
-        bool isWhole = isMainWhole
+        bool isWhole = isSound
             ? SaveFile.Read(SavePath, values, out int generation)
             : ReadReplayed(log!, main, values, out generation);
-        bool isLatest = log is not { HasLostCommits: true } && isMainWhole;
+        bool isLatest = log is not { HasLostCommits: true };
 
         Dictionary<string, object> backup = [];
         bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
@@ -40,7 +40,7 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
         bool isBackupNewer = isBackupWhole
             && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
-        if (isWhole && isLatest && !isBackupNewer)
+        if (isSound && isWhole && isLatest && !isBackupNewer)
         {
             Delete(FoundPath);
             return values;

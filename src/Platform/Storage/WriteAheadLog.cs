@@ -15,7 +15,7 @@ internal sealed class WriteAheadLog
     private readonly int _pageSize;
     private readonly int _frameCount;
 
-    /// <summary>The frames that SQLite plays: those before the first bad one, up to the last commit among them.</summary>
+    /// <summary>The frames that are played: those up to the newest commit whose state they give whole.</summary>
     private readonly int _played;
 
     private WriteAheadLog(byte[] bytes)
@@ -34,10 +34,16 @@ internal sealed class WriteAheadLog
             if (IsOfThisLog(frame) && IsChecksumRight(frame) && PageNumber(frame) == 1)
                 LatestGeneration = Math.Max(LatestGeneration, Generation(Page(frame)));
 
-        HasLostCommits = firstBad < _frameCount && LosesCommits(firstBad);
+        IsDamaged = firstBad < _frameCount && LosesCommits(firstBad);
+        if (IsDamaged && isHeaderWhole && LatestGeneration > 0) _played = Math.Max(_played, NewestWholeState());
+        HasLostCommits = IsDamaged
+            && Enumerable.Range(_played, _frameCount - _played).Any(frame => IsOfThisLog(frame) && CommitSize(frame) > 0);
     }
 
     /// <summary>Frames of this log that were committed lie past one that SQLite cannot read, or past a bad header.</summary>
+    public bool IsDamaged { get; }
+
+    /// <summary>Of those, a commit cannot be had whole, even from the frames that pass their checksum behind the bad one.</summary>
     public bool HasLostCommits { get; }
 
     /// <summary>The highest generation that any readable frame of this log gives the database, 0 for none.</summary>
@@ -62,7 +68,7 @@ internal sealed class WriteAheadLog
         return BinaryPrimitives.ReadUInt32BigEndian(main[92..]) != changes || (long)pages * pageSize <= main.Length;
     }
 
-    /// <summary>The database as SQLite would read it from this log and the main file, as a file that needs no log.</summary>
+    /// <summary>The database that this log and the main file give, as a file that needs no log.</summary>
     public byte[] Replay(byte[] main)
     {
         if (_played == 0) return main;
@@ -70,6 +76,7 @@ internal sealed class WriteAheadLog
         main.AsSpan(0, Math.Min(main.Length, image.Length)).CopyTo(image);
         for (int frame = 0; frame < _played; frame++)
         {
+            if (!IsSound(frame)) continue;
             long at = (long)(PageNumber(frame) - 1) * _pageSize;
             if (at < image.Length) Page(frame).CopyTo(image.AsSpan((int)at));
         }
@@ -136,6 +143,44 @@ internal sealed class WriteAheadLog
         bool isFollowed = ours.Any(frame => frame > firstBad && IsChecksumRight(frame));
         bool endsTheFile = firstBad == _frameCount - 1 && ours is [_];
         return isCommitted && (isFollowed || endsTheFile);
+    }
+
+    /// <summary>
+    /// A commit writes again every page that it changes, and with its count each commit changes the first page, so a spoilt
+    /// frame costs nothing once its page has a sound frame again. The spoilt part may be its page number, but the frames of one
+    /// commit go out in the order of their pages, so the frames beside it bound the page that it held. Gives the frames up to
+    /// the newest commit after which every page that a spoilt frame may have held was written again.
+    /// </summary>
+    private int NewestWholeState()
+    {
+        int end = 0;
+        while (end < _frameCount && IsOfThisLog(end)) end++;
+        bool[] isSound = [.. Enumerable.Range(0, end).Select(IsSound)];
+        List<(int Frame, uint Above, uint Below)> spoilt = [];
+        Dictionary<uint, int> lastSound = [];
+        int newest = 0;
+        for (int frame = 0; frame < end; frame++)
+        {
+            if (!isSound[frame])
+            {
+                uint above = frame > 0 && isSound[frame - 1] && CommitSize(frame - 1) == 0 ? PageNumber(frame - 1) : 0;
+                bool isBounded = CommitSize(frame) == 0 && frame + 1 < end && isSound[frame + 1]
+                    && PageNumber(frame + 1) > Math.Max(above, 1);
+                spoilt.Add((frame, above, isBounded ? PageNumber(frame + 1) : uint.MaxValue));
+                continue;
+            }
+            lastSound[PageNumber(frame)] = frame;
+            uint pages = CommitSize(frame);
+            if (pages > 0 && spoilt.All(bad => IsWrittenAgain(bad, pages, lastSound))) newest = frame + 1;
+        }
+        return newest;
+    }
+
+    private static bool IsWrittenAgain((int Frame, uint Above, uint Below) bad, uint pages, Dictionary<uint, int> lastSound)
+    {
+        for (uint page = bad.Above + 1; page < bad.Below && page <= pages; page++)
+            if (lastSound.GetValueOrDefault(page, -1) < bad.Frame) return false;
+        return true;
     }
 
     private (uint First, uint Second) Salt(int frame)
