@@ -22,13 +22,15 @@ internal sealed class Monkey
     private readonly Rng _rng;
     private readonly Action[] _mischief;
     private readonly Action _look;
+    private readonly Action<bool> _relaunch;
     private float _frameTime = HeadlessHost.FrameTime;
 
     /// <param name="relaunches">The weight of a relaunch among the mischief. At 0 a leak has the whole run to grow.</param>
+    /// <param name="relaunch">Quits the game, or kills it when told true, and starts it again.</param>
     /// <param name="look">Called after every frame that the monkey waits.</param>
-    public Monkey(TestGame game, Rng rng, int relaunches, Action look)
+    public Monkey(TestGame game, Rng rng, int relaunches, Action<bool> relaunch, Action look)
     {
-        (_game, _rng, _look) = (game, rng, look);
+        (_game, _rng, _relaunch, _look) = (game, rng, relaunch, look);
         (int Weight, Action Act)[] mischief =
         [
             (90, PressAnyButton),
@@ -154,7 +156,7 @@ internal sealed class Monkey
     {
         Relaunches++;
         _game.LaunchUrl = Chance(0.1f) ? "vantoria://event" : "";
-        _game.Relaunch(killed: Chance(0.5f));
+        _relaunch(Chance(0.5f));
     }
 
     private void Wait(float seconds)

@@ -27,7 +27,13 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
     {
         var rng = new Rng(Seed);
         var sightings = new Sightings();
-        using var game = TestGame.Start(game => Install(game, rng));
+        RealSave? save = null;
+        using var game = TestGame.Start(game =>
+        {
+            save = new RealSave(game);
+            Install(game, rng);
+        });
+        using var disk = save!;
         var (first, progress) = (SavedProgress.Of(game.Preferences), SavedProgress.Of(game.Preferences));
         void CheckProgress()
         {
@@ -37,7 +43,7 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
             progress.MustFollow(before, MenuManager.UseCollection, givesGifts);
         }
 
-        var monkey = new Monkey(game, rng, relaunches: rng.Pick([0, 1, 3]), look: () =>
+        var monkey = new Monkey(game, rng, relaunches: rng.Pick([0, 1, 3]), relaunch: disk.Relaunch, look: () =>
         {
             sightings.Look(game);
             if (rng.Value() < ShareOfFramesDrawn) game.FrameChanged();
@@ -45,7 +51,7 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
         (double Megabytes, int Nodes)? warm = null;
         double growth = 0;
         string? failure = null;
-        game.Preferences.Committed += CheckProgress;
+        disk.Committed += CheckProgress;
         try
         {
             for (int minute = 1; minute <= Minutes; minute++)
@@ -58,7 +64,7 @@ internal sealed record SoakRun(int Seed, int Minutes) : IJob<SoakResult>
         {
             failure = error.ToString();
         }
-        game.Preferences.Committed -= CheckProgress;
+        disk.Committed -= CheckProgress;
 
         var reached = sightings.Counts.Prepend(new("wins", progress.Level - first.Level))
             .Append(new("relaunches", monkey.Relaunches));
