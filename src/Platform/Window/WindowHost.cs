@@ -94,8 +94,11 @@ public sealed class WindowHost : IDisposable
         {
             if (Loop.HasFocus)
             {
-                Step(_pacer.BeginFrame());
-                _pacer.Sleep(App.TargetFrameRate);
+                // A still picture waits for input or for the game's next change, rather than stepping again and again.
+                bool drawn = Step(_pacer.BeginFrame());
+                float rest = Loop.RestAfter(pictureChanged: drawn || _drawer.IsPainting);
+                if (rest > 0) _pacer.Rest(rest);
+                else _pacer.Sleep(App.TargetFrameRate);
             }
             else
             {
@@ -106,13 +109,16 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
-    public void Step(float seconds)
+    /// <returns>Whether the picture was drawn.</returns>
+    public bool Step(float seconds)
     {
         PumpEvents();
         if (_mustRepaint && Loop.HasFocus) MeasureScreen();
         Loop.Step(seconds);
         _window.TakesText = InputField.IsTyping;
-        if (_drawer.Build() || _mustRepaint) Repaint();
+        if (!_drawer.Build() && !_mustRepaint) return false;
+        Repaint();
+        return true;
     }
 
     public void Dispose()

@@ -29,6 +29,17 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     /// <summary>Whether textures changed in this frame.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>A sprite is being painted on another thread, and is drawn in the first frame after that is done.</summary>
+    public bool IsPainting
+    {
+        get
+        {
+            foreach (var painting in _painting.Values)
+                if (!painting.IsCompleted) return true;
+            return false;
+        }
+    }
+
     private TextureShelves Current => _current ??= new TextureShelves(_pageSize, createTexture, _sparePages);
 
     public void BeginFrame(bool unhurried)
