@@ -89,8 +89,18 @@ public sealed class WindowHost : IDisposable
     /// <summary>Plays until the window is closed or the process is asked to end.</summary>
     public void Run()
     {
+        Play(until: static () => false);
+        Loop.Quit();
+    }
+
+    /// <summary>
+    /// Plays as <see cref="Run"/> does, until the window is closed or the condition holds. That is asked after each frame,
+    /// so whoever makes it true from another thread wakes the game with <see cref="Send"/>.
+    /// </summary>
+    public void Play(Func<bool> until)
+    {
         _pacer.Restart();
-        while (!_mustQuit)
+        while (!_mustQuit && !until())
         {
             if (Loop.HasFocus)
             {
@@ -105,7 +115,6 @@ public sealed class WindowHost : IDisposable
                 Doze();
             }
         }
-        Loop.Quit();
     }
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
