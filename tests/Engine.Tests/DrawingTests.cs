@@ -174,6 +174,27 @@ public class DrawingTests
         Assert.Equal(isDrawn ? 1 : 0, ChangedFrames(host, 5));
     }
 
+    [Theory]
+    [InlineData("under", false, false)]
+    [InlineData("past the edge", true, true)]
+    [InlineData("under a translucent panel", true, true)]
+    [InlineData("over the panel", true, true)]
+    [InlineData("under a turned panel", true, false)] // Only a square one is known to hide anything.
+    public void What_moves_under_an_opaque_panel_changes_nothing(string where, bool changes, bool shows)
+    {
+        var panel = new Node("Panel", new SpriteRenderer(Shapes.Panel(0.3f, 0.1f, 0.1f, Green)) { Size = new(4, 4), Color = Blue });
+        if (where == "under a translucent panel") panel.Opacity = 0.9f;
+        if (where == "under a turned panel") panel.Rotation = 1;
+        using var host = HeadlessHost.With(Disc(Red, order: where == "over the panel" ? 1 : 0).Keep(out var disc).At(-0.5f, 0), panel);
+        ChangedFrames(host, 2);
+        using var before = host.Screenshot();
+
+        disc.At(where == "past the edge" ? 1.6f : 0.8f, 0.3f);
+        Assert.Equal(changes ? 1 : 0, ChangedFrames(host, 3));
+        using var after = host.Screenshot();
+        Assert.Equal(shows, !before.GetPixelSpan().SequenceEqual(after.GetPixelSpan()));
+    }
+
     [Fact]
     public void A_growing_sprite_is_painted_a_few_times_and_ends_at_its_exact_size()
     {

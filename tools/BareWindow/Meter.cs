@@ -7,8 +7,9 @@ namespace Vantoria.Bench;
 /// </summary>
 internal static class Meter
 {
-    public static void Report(string name, params IEnumerable<double> values) =>
-        Console.WriteLine($"{name}\t{string.Join(' ', values)}");
+    public static void Report(string name, params IEnumerable<double> values) => Report(name, string.Join(' ', values));
+
+    private static void Report(string name, string values) => Console.WriteLine($"{name}\t{values}");
 
     /// <summary>The other process takes the time at which this line arrives.</summary>
     public static void ReportLaunched() => Report("launch");
@@ -18,6 +19,24 @@ internal static class Meter
     {
         Report("memory");
         Console.ReadLine();
+    }
+
+    /// <summary>
+    /// Tells the other process that this one stands still on a screen, for it to measure from outside, and hears when it is
+    /// done: then <paramref name="wake"/> is called on another thread.
+    /// </summary>
+    /// <returns>Whether the measurement is done.</returns>
+    public static Func<bool> Still(string screen, Action wake)
+    {
+        Report("still", screen);
+        var done = new ManualResetEventSlim();
+        _ = Task.Run(() =>
+        {
+            Console.ReadLine();
+            done.Set();
+            wake();
+        });
+        return () => done.IsSet;
     }
 
     public static double Milliseconds(Action action)

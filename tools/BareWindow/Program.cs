@@ -4,7 +4,12 @@ const int WarmUp = 200, Measured = 600, Paced = 180;
 
 var window = new QuadWindow();
 Meter.ReportLaunched();
-if (args is not ["launch", ..])
+if (args is ["still", ..])
+{
+    var done = Meter.Still("bare", QuadWindow.Wake);
+    while (!done()) QuadWindow.AwaitEvent();
+}
+else if (args is not ["launch", ..])
 {
     for (int frame = 0; frame < WarmUp; frame++) window.Draw();
     Meter.Report("frame", Enumerable.Range(0, Measured).Select(_ => Meter.Milliseconds(window.Draw)));

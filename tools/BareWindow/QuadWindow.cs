@@ -36,6 +36,20 @@ internal sealed unsafe class QuadWindow
         Draw();
     }
 
+    /// <summary>Sleeps until SDL has an event, as a window that shows a still picture does.</summary>
+    public static void AwaitEvent()
+    {
+        SDL_Event happened;
+        SDL_WaitEvent(&happened);
+    }
+
+    /// <summary>Any thread may call this.</summary>
+    public static void Wake()
+    {
+        var happened = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&happened);
+    }
+
     public void Draw()
     {
         SDL_PumpEvents();

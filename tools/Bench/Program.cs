@@ -10,6 +10,7 @@ Dictionary<string, Action<BenchWindow>> scenarios = new()
     ["rest"] = RestScenario.Run,
     ["popup"] = PopupScenario.Run,
     ["collection"] = CollectionScenario.Run,
+    ["still"] = StillScenario.Run,
 };
 
 using var bench = new BenchWindow(dataDirectory: args[1]);

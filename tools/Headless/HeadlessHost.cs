@@ -148,6 +148,28 @@ public partial class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames as the window does while the player does nothing: a frame whose picture is still is followed by a wait for
+    /// the game's next change, stepped at once.
+    /// </summary>
+    /// <param name="until">Stops after the first frame in which this is true.</param>
+    /// <returns>How many frames that took.</returns>
+    public int Rest(float seconds, Func<bool>? until = null)
+    {
+        int frames = 0;
+        for (float rested = 0; rested < seconds - 1e-4f && until?.Invoke() != true; frames++)
+        {
+            float rest = RestAfter(FrameChanged());
+            float step = Math.Min(rest > 0 ? rest : FrameTime, seconds - rested);
+            Step(step);
+            rested += step;
+        }
+        return frames;
+    }
+
+    /// <inheritdoc cref="GameLoop.RestAfter"/>
+    public float RestAfter(bool pictureChanged) => Loop.RestAfter(pictureChanged);
+
     /// <summary>Plays on at a pace that leaves other threads time, for what happens on the wall clock: web requests.</summary>
     public void Await(Func<bool> condition,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>

@@ -33,6 +33,8 @@ public static class App
 
     public static void ActivateDeepLink(string url) => Defer(() => DeepLinkActivated?.Invoke(url));
 
+    internal static bool HasDeferred => Deferred.Count > 0;
+
     internal static void RunDeferred()
     {
         for (int due = Deferred.Count; due > 0; due--) Log.Guard(Deferred.Dequeue(), static action => action());

@@ -30,6 +30,30 @@ public sealed class GameLoop
         App.Preferences.Commit();
     }
 
+    /// <summary>
+    /// The longest that a game at rest goes without a step. It is short of <see cref="Time.MaxStep"/>, so the step that ends
+    /// a rest is not taken for a stall, and short enough for what counts time without telling when its change is due.
+    /// </summary>
+    public const float LongestRest = 0.25f;
+
+    /// <summary>
+    /// Real seconds from the last step until the game changes of its own accord, if no input comes first. A host may wait that
+    /// long before the next step, and then step it all at once.
+    /// </summary>
+    public float SecondsToNextChange => !HasFocus ? float.PositiveInfinity
+        : App.HasDeferred || !Input.IsIdle ? 0
+        : Math.Min(Scene.SecondsToChange(), Routine.SecondsToNextStep());
+
+    /// <summary>
+    /// How long to wait for input before the next step, after one whose picture did or did not change: 0 when the next frame
+    /// is wanted at the usual pace, since a picture that moves goes on moving.
+    /// </summary>
+    public float RestAfter(bool pictureChanged)
+    {
+        float rest = pictureChanged ? 0 : Math.Min(SecondsToNextChange, LongestRest);
+        return rest > 1f / Math.Max(App.TargetFrameRate, 1) ? rest : 0;
+    }
+
     public void SetFocus(bool hasFocus)
     {
         if (hasFocus == HasFocus || _hasQuit) return;

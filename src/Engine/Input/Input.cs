@@ -29,6 +29,9 @@ public static class Input
     /// <summary>Also true in the frames in which a held key repeats, which it does in an input field.</summary>
     public static bool WentDown(Key key) => IsHeard && (s_keysDown & Bit(key)) != 0;
 
+    /// <summary>Nothing is held down and no event waits for a frame, so time alone can change what the player does.</summary>
+    internal static bool IsIdle => Pending.Count == 0 && s_buttonsHeld == 0 && s_keysHeld == 0;
+
     internal static bool WasPressed(MouseButton button) => (s_buttonsHeld & ~s_buttonsBefore & Bit(button)) != 0;
 
     internal static bool WasReleased(MouseButton button) => (~s_buttonsHeld & s_buttonsBefore & Bit(button)) != 0;

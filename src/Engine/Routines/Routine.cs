@@ -27,6 +27,15 @@ public sealed class Routine
         return routine;
     }
 
+    /// <summary>Real seconds until the first routine's wait is over, if nothing else happens; 0 if one asks every frame.</summary>
+    internal static float SecondsToNextStep()
+    {
+        float soonest = float.PositiveInfinity;
+        foreach (var routine in Running)
+            if (routine.IsRunning) soonest = Math.Min(soonest, routine.SecondsLeft());
+        return soonest;
+    }
+
     internal static void RunFrame()
     {
         // A routine may come before the one that it waits for, and still goes on in the frame in which that one ends.
@@ -71,6 +80,15 @@ public sealed class Routine
         Routine other => !other.IsRunning,
         Func<bool> condition => condition(),
         _ => (_waited += _wait.IsReal ? Time.RealDelta : Time.Delta) >= _wait.Duration,
+    };
+
+    // One that waits for a running routine goes on in the frame in which that one ends, so the other's wait counts.
+    private float SecondsLeft() => _wait.Target switch
+    {
+        Routine { IsRunning: true } => float.PositiveInfinity,
+        null when _wait.IsReal => Math.Max(_wait.Duration - _waited, 0),
+        null => Time.RealSecondsFor(_wait.Duration - _waited),
+        _ => 0,
     };
 
     private void Step()

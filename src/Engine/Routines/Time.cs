@@ -26,6 +26,10 @@ public static class Time
 
     internal static double PreciseRealElapsed { get; private set; }
 
+    /// <summary>The real seconds in which this much game time passes; never while game time stands still.</summary>
+    public static float RealSecondsFor(float gameSeconds) =>
+        Intermission.IsOn || Scale <= 0 ? float.PositiveInfinity : Math.Max(gameSeconds, 0) / Scale;
+
     /// <summary>How much of an animation of this length the frame covers; all of it when it has no length.</summary>
     public static float Share(float duration) => duration > 0 ? Delta / duration : 1;
 

@@ -67,6 +67,16 @@ public static class Scene
         }
     }
 
+    /// <summary>Real seconds until a per-frame component changes something of its own accord; 0 if one waits for its first frame.</summary>
+    internal static float SecondsToChange()
+    {
+        if (AwaitingFirstFrame.Count > 0) return 0;
+        float soonest = float.PositiveInfinity;
+        foreach (var component in PerFrame)
+            if (component.IsActiveAndEnabled) soonest = Math.Min(soonest, ((IPerFrame)component).SecondsToChange);
+        return soonest;
+    }
+
     /// <summary>Calls every component on an active node, in order of creation.</summary>
     internal static void Broadcast(Action<Component> callback)
     {

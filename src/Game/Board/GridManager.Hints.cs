@@ -37,6 +37,10 @@ public sealed partial class GridManager
         PointerHandMover.SetPosition(GridExtensions.GetGlobalGridPosition(a), immediate: false, adjustSizing: false);
     }
 
+    private float SecondsToHint => SettingsManager.HintsEnabled && !ResolvingGrid
+        ? Time.RealSecondsFor(HintInterval - _hintTimer)
+        : float.PositiveInfinity;
+
     private void RunHintTimer()
     {
         if (ResolvingGrid)

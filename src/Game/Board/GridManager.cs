@@ -37,6 +37,8 @@ public sealed partial class GridManager : Component, IPerFrame
         if (EnableAIPlay && Hints is [var best, ..] && Playing()) TrySwap(best.IndexA, best.IndexB - best.IndexA);
     }
 
+    public float SecondsToChange => EnableAIPlay ? 0 : SecondsToHint;
+
     /// <summary>The cell of the current level at a position; nothing in a hole or off the board.</summary>
     public GridSpace? GetSpaceAt(Int2 spacePosition) =>
         IsInGrid(spacePosition) && GridSpaces[GetGridIndex(spacePosition)] is { PartOfCurrentPuzzle: true } space ? space : null;

@@ -59,6 +59,13 @@ public sealed class CuratorEyeManager : Component, IPerFrame
         }
     }
 
+    /// <summary>Still eyes change next when they blink.</summary>
+    public float SecondsToChange =>
+        _currentEmotions.Count == 0 && CurrentEmotion == Emotion.Idle
+        && _currentDisplayPeriod >= Emotions[Emotion.Idle].InMovement.Duration
+            ? Time.RealSecondsFor(_nextBlinkTime)
+            : 0;
+
     protected override void OnCreate() => _nextBlinkTime = Time.Elapsed + Rng.Cosmetic.Range(TimeBetweenBlinks);
 
     private Emotion MostPressing()

@@ -35,6 +35,11 @@ public sealed class CuratorManager : Component, IPerFrame
         if ((_lookAroundTime -= Time.Delta) < 0) LookAround();
     }
 
+    /// <summary>The mustache follows his voice, which is heard on another thread.</summary>
+    public float SecondsToChange => MustacheTransform.LocalPosition.Y > 0 || AudioSource.OutputLevel > VoiceLevels.Quiet
+        ? 0
+        : Time.RealSecondsFor(_lookAroundTime);
+
     protected override void OnCreate() => _lookAroundTime = Rng.Cosmetic.Range(TimeBetweenLookAround);
 
     private void MoveMustache()

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Vantoria.Platform;
 
 /// <summary>Measures frames and spaces them evenly. Deadlines follow one another, so oversleeping does not lower the rate.</summary>
-internal sealed class FramePacer
+internal sealed unsafe class FramePacer
 {
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private TimeSpan _lastFrame, _due;
@@ -17,6 +17,17 @@ internal sealed class FramePacer
         var previous = _lastFrame;
         _lastFrame = _watch.Elapsed;
         return (float)(_lastFrame - previous).TotalSeconds;
+    }
+
+    /// <summary>
+    /// Waits until the given seconds have passed since the last frame began, or until SDL has an event, which it leaves
+    /// queued. The next frame is measured from then.
+    /// </summary>
+    public void Rest(float seconds)
+    {
+        var left = _lastFrame + TimeSpan.FromSeconds(seconds) - _watch.Elapsed;
+        if (left > TimeSpan.Zero) SDL.SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(left.TotalMilliseconds));
+        _due = _watch.Elapsed;
     }
 
     public void Sleep(int framesPerSecond)

@@ -89,30 +89,45 @@ public sealed class WindowHost : IDisposable
     /// <summary>Plays until the window is closed or the process is asked to end.</summary>
     public void Run()
     {
+        Play(until: static () => false);
+        Loop.Quit();
+    }
+
+    /// <summary>
+    /// Plays as <see cref="Run"/> does, until the window is closed or the condition holds. That is asked after each frame,
+    /// so whoever makes it true from another thread wakes the game with <see cref="Send"/>.
+    /// </summary>
+    public void Play(Func<bool> until)
+    {
         _pacer.Restart();
-        while (!_mustQuit)
+        while (!_mustQuit && !until())
         {
             if (Loop.HasFocus)
             {
-                Step(_pacer.BeginFrame());
-                _pacer.Sleep(App.TargetFrameRate);
+                // A still picture waits for input or for the game's next change, rather than stepping again and again.
+                bool drawn = Step(_pacer.BeginFrame());
+                float rest = Loop.RestAfter(pictureChanged: drawn || _drawer.IsPainting);
+                if (rest > 0) _pacer.Rest(rest);
+                else _pacer.Sleep(App.TargetFrameRate);
             }
             else
             {
                 Doze();
             }
         }
-        Loop.Quit();
     }
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
-    public void Step(float seconds)
+    /// <returns>Whether the picture was drawn.</returns>
+    public bool Step(float seconds)
     {
         PumpEvents();
         if (_mustRepaint && Loop.HasFocus) MeasureScreen();
         Loop.Step(seconds);
         _window.TakesText = InputField.IsTyping;
-        if (_drawer.Build() || _mustRepaint) Repaint();
+        if (!_drawer.Build() && !_mustRepaint) return false;
+        Repaint();
+        return true;
     }
 
     public void Dispose()

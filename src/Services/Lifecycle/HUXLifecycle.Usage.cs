@@ -22,6 +22,8 @@ public sealed partial class HUXLifecycle : IPerFrame
     /// <summary>Foreground seconds since the start or the latest focus gain.</summary>
     public decimal SecSinceActive { get; private set; }
 
+    public float SecondsToChange => Time.RealSecondsFor((float)(_updateOncePerSecond + 1 - SecSinceActive));
+
     public void OnFrame()
     {
         SecSinceActive += (decimal)Time.Delta;

@@ -41,6 +41,19 @@ public class CuratorTests
     }
 
     [Fact]
+    public void A_board_at_rest_wakes_for_the_next_blink()
+    {
+        using var game = TestGame.WithBoard("y r b y\nr g r r", prepare: game => game.Preferences.SetInt("PK-HintsEnabled", 0));
+        game.RunUntil(() => Eyes.SecondsToChange > 1);
+        float due = Eyes.SecondsToChange, start = Time.RealElapsed;
+
+        // Besides the longest rests, the usage timer wakes the game once a second.
+        Assert.InRange(game.Rest(due + 1, until: () => Eyes.CurrentEmotion is Emotion.Blink1 or Emotion.Blink2),
+            2, due * (1 / GameLoop.LongestRest + 1) + 5);
+        Assert.InRange(Time.RealElapsed - start, due, due + 2.5f * HeadlessHost.FrameTime);
+    }
+
+    [Fact]
     public void Play_brings_the_levels_line_which_moves_the_mustache_and_a_retry_brings_another()
     {
         using var game = TestGame.Start();

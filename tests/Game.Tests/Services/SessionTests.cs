@@ -48,6 +48,16 @@ public class SessionTests
     }
 
     [Fact]
+    public void Usage_is_reported_on_its_second_while_the_game_rests()
+    {
+        using var game = TestGame.WithBoard("y r b y\nr g r r", prepare: game => game.Preferences.SetInt("PK-HintsEnabled", 0));
+        var lifecycle = HUXLifecycle.Shared;
+
+        game.Rest(12, until: () => game.EventNames().Contains("cUsage10Seconds"));
+        Assert.InRange((float)lifecycle.SecSinceActive, 11, 11 + 1.5f * HeadlessHost.FrameTime);
+    }
+
+    [Fact]
     public void Games_reach_their_milestones_and_open_the_ad_gate()
     {
         using var game = TestGame.Start();

@@ -23,6 +23,16 @@ internal sealed class MeasuredProgram(string executable)
             : throw new InvalidOperationException($"{project} could not be built. {folder}");
     }
 
+    /// <summary>What all the process's threads use over ten seconds, as measured from outside it.</summary>
+    private static double PercentOfCore(Process process)
+    {
+        process.Refresh();
+        var (used, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        process.Refresh();
+        return 100 * (process.TotalProcessorTime - used).TotalMilliseconds / watch.Elapsed.TotalMilliseconds;
+    }
+
     public void Run(Readings readings, params string[] arguments)
     {
         var sinceStart = Stopwatch.StartNew();
@@ -30,6 +40,13 @@ internal sealed class MeasuredProgram(string executable)
             new ProcessStartInfo(executable, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
         while (process.StandardOutput.ReadLine()?.Split('\t') is [var name, var values])
         {
+            if (name == "still")
+            {
+                readings.Add(values, PercentOfCore(process));
+                process.StandardInput.WriteLine();
+                continue;
+            }
+
             readings.Add(name, name switch
             {
                 "launch" => [sinceStart.Elapsed.TotalMilliseconds],

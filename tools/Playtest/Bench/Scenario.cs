@@ -48,9 +48,28 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
             WorstFrame("changing the language", "language", game, bare) with { Limit = null },
             .. Stillness(game, bare),
         ]),
+        new("still", Runs: 1, (game, bare) =>
+        [
+            .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, limit: 2)),
+            Rest("hand", game, bare, limit: null),
+        ]),
         new("collection", Runs: 1, (game, bare) =>
             [WorstFrame("opening", "opening", game, bare), WorstFrame("turning a page", "page turn", game, bare)]),
     ];
+
+    private static readonly Dictionary<string, string> Screens = new()
+    {
+        ["welcome"] = "the welcome popup",
+        ["card"] = "the level card",
+        ["hand"] = "the teaching hand",
+        ["settings"] = "the settings",
+        ["board"] = "a board with hints off, between blinks",
+        ["collection"] = "the collection",
+    };
+
+    /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
+    private static Figure Rest(string screen, Readings game, Readings bare, double? limit) =>
+        new($"CPU on {Screens[screen]}", game.Median(screen), "%", limit, bare.Median("bare"));
 
     private static Figure WorstFrame(string what, string reading, Readings game, Readings bare) =>
         new($"worst frame of {what}", game.Worst(reading), "ms", TwoFrames, bare.Worst("frame"));

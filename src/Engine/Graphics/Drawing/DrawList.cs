@@ -22,6 +22,9 @@ public sealed class DrawList
     private readonly List<int> _indices = [];
     private readonly List<DrawBatch> _batches = [];
 
+    // Opaque areas, each with the count of indices before it: the triangles that it hides.
+    private readonly List<(Rect Area, int Hides)> _hidden = [];
+
     public Color Background { get; private set; }
 
     /// <summary>The triangles cover the whole window, so the background need not be drawn.</summary>
@@ -50,7 +53,11 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
+        _hidden.Clear();
     }
+
+    /// <summary>What is added next paints this area opaque, so none of what came before shows there.</summary>
+    internal void Hide(Rect area) => _hidden.Add((area, _indices.Count));
 
     internal void Add(ITexture? texture, Rect clip, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -84,14 +91,30 @@ public sealed class DrawList
                 foreach (int corner in triangle) changed |= now[corner] != before[corner];
                 if (!changed) continue;
 
+                var (low, high) = (WindowSize, Vector2.Zero);
                 foreach (int corner in triangle)
                 {
-                    min = Vector2.Min(min, Vector2.Min(now[corner].Position, before[corner].Position));
-                    max = Vector2.Max(max, Vector2.Max(now[corner].Position, before[corner].Position));
+                    low = Vector2.Min(low, Vector2.Min(now[corner].Position, before[corner].Position));
+                    high = Vector2.Max(high, Vector2.Max(now[corner].Position, before[corner].Position));
                 }
+                if (IsHidden(new Rect(low, high), first, other)) continue;
+                (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
             }
         }
-        return new Rect(min, max).Grown(1).Intersection(Window);
+        return min.X > max.X ? null : new Rect(min, max).Grown(1).Intersection(Window);
+    }
+
+    // Hidden in both pictures, by an area that lies over it in each.
+    private bool IsHidden(Rect area, int firstIndex, DrawList other)
+    {
+        foreach (var hidden in _hidden)
+        {
+            if (hidden.Hides > firstIndex && Contains(hidden.Area, area) && other._hidden.Contains(hidden)) return true;
+        }
+        return false;
+
+        static bool Contains(Rect outer, Rect inner) =>
+            outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
     }
 
     private static bool AreOpaque(ReadOnlySpan<Vertex> vertices)

@@ -84,6 +84,8 @@ public sealed class Painter
         ];
         var middle = (to[2] - to[1]) * Density(matrix);
         var plain = middle.X * middle.Y > MinPlainPixels ? raster.PlainMiddle : null;
+        if (raster.OpaqueMiddle is { } opaque && Math.Min(top.A, bottom.A) * _state.Opacity >= 1)
+            Hide(opaque, from, to, matrix);
         for (int y = 0; y < 3; y++)
         {
             var upper = Color.Lerp(bottom, top, Maths.InverseLerp(area.Min.Y, area.Max.Y, to[y + 1].Y));
@@ -95,6 +97,26 @@ public sealed class Painter
                     matrix, upper, lower, x == 1 && y == 1 ? plain : null);
             }
         }
+    }
+
+    /// <summary>Tells the list that what comes next hides an opaque area of a stretched sprite, if it lies square.</summary>
+    private void Hide(Rect opaque, ReadOnlySpan<Vector2> from, ReadOnlySpan<Vector2> to, Matrix3x2 matrix)
+    {
+        if (matrix.M12 != 0 || matrix.M21 != 0) return;
+        var (min, max) = (Vector2.Transform(Stretch(opaque.Min, from, to), matrix), Vector2.Transform(Stretch(opaque.Max, from, to), matrix));
+
+        // Filtering softens the pixel at the edge.
+        var hidden = new Rect(Vector2.Min(min, max), Vector2.Max(min, max)).Grown(-1.5f).Intersection(_state.Clip);
+        if (hidden.Size.X > 0 && hidden.Size.Y > 0) _list.Hide(hidden);
+
+        static Vector2 Stretch(Vector2 point, ReadOnlySpan<Vector2> from, ReadOnlySpan<Vector2> to) =>
+            new(Along(point.X, from[0].X, from[1].X, from[2].X, from[3].X, to[0].X, to[1].X, to[2].X, to[3].X),
+                Along(point.Y, from[0].Y, from[1].Y, from[2].Y, from[3].Y, to[0].Y, to[1].Y, to[2].Y, to[3].Y));
+
+        static float Along(float value, float a, float b, float c, float d, float toA, float toB, float toC, float toD) =>
+            value < b ? float.Lerp(toA, toB, Maths.InverseLerp(a, b, value))
+            : value < c ? float.Lerp(toB, toC, Maths.InverseLerp(b, c, value))
+            : float.Lerp(toC, toD, Maths.InverseLerp(c, d, value));
     }
 
     /// <summary>Draws plain triangles. Their edges are not smoothed.</summary>

@@ -27,6 +27,9 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>The part of the window in which <see cref="Frame"/> differs from the one before, if it does.</summary>
     public Rect? Change { get; private set; }
 
+    /// <inheritdoc cref="SpriteAtlas.IsPainting"/>
+    public bool IsPainting => _atlas.IsPainting;
+
     /// <summary>
     /// Goes through a frame with no textures, so that the next real one finds its fonts open, text laid out, art read and
     /// sprites painted. Needs no graphics driver, so it can run on another thread while that loads.

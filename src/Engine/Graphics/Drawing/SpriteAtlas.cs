@@ -29,6 +29,17 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     /// <summary>Whether textures changed in this frame.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>A sprite is being painted on another thread, and is drawn in the first frame after that is done.</summary>
+    public bool IsPainting
+    {
+        get
+        {
+            foreach (var painting in _painting.Values)
+                if (!painting.IsCompleted) return true;
+            return false;
+        }
+    }
+
     private TextureShelves Current => _current ??= new TextureShelves(_pageSize, createTexture, _sparePages);
 
     public void BeginFrame(bool unhurried)
@@ -135,7 +146,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     {
         _budget -= Math.Max(pixels.Count, MinRasterCost);
         if (pixels.InkSize == default)
-            return new Raster(Current, null, pixels.Density, pixels.Area, default, default, default, null);
+            return new Raster(Current, null, pixels.Density, pixels.Area, default, default, default, null, null);
 
         // Beginning afresh is of no use while nearly all that is held has only just been moved in.
         float pagesAdded = (Current.PixelsUsed - _pixelsMoved) / (float)(_pageSize * _pageSize);
@@ -147,7 +158,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         Changed = true;
         return new Raster(Current, texture, pixels.Density, pixels.Area, pixels.Ink,
             (Vector2)(corner + pixels.PivotInInk) / textureSize, new Vector2(1, -1) * pixels.Density / textureSize,
-                pixels.PlainMiddle());
+                pixels.PlainMiddle(), pixels.OpaqueMiddle());
     }
 
     /// <summary>
@@ -155,7 +166,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     /// </summary>
     internal sealed record Raster(
         TextureShelves Shelves, ITexture? Texture, float Density, Rect Area, Rect Ink, Vector2 PivotUV, Vector2 UVPerUnit,
-            Vector4? PlainMiddle)
+            Vector4? PlainMiddle, Rect? OpaqueMiddle)
     {
         public Vector2 UV(Vector2 point) => PivotUV + point * UVPerUnit;
     }

@@ -56,9 +56,7 @@ internal sealed class SpritePixels : IDisposable
     /// <summary>The premultiplied colour of everything within the sprite's border, if that is all one.</summary>
     public Vector4? PlainMiddle()
     {
-        var (min, max) = ((_sprite.Bounds.Min + _sprite.Border) * Density, (_sprite.Bounds.Max - _sprite.Border) * Density);
-        var (left, right) = (_pivot.X + (int)MathF.Floor(min.X), _pivot.X + (int)MathF.Ceiling(max.X));
-        var (top, bottom) = (_pivot.Y - (int)MathF.Ceiling(max.Y), _pivot.Y - (int)MathF.Floor(min.Y));
+        var (left, right, top, bottom) = Middle();
         if (left >= right || top >= bottom) return null;
 
         uint color = Row(top)[left];
@@ -67,7 +65,44 @@ internal sealed class SpritePixels : IDisposable
         return new Vector4((byte)color, (byte)(color >> 8), (byte)(color >> 16), color >> 24) / 255;
     }
 
+    /// <summary>
+    /// In the sprite's units, as much around an opaque plain middle as is opaque too, reaching into the border; none without
+    /// such a middle. Whatever lies under it cannot be seen.
+    /// </summary>
+    public Rect? OpaqueMiddle()
+    {
+        if (PlainMiddle() is not { W: 1 }) return null;
+        var (left, right, top, bottom) = Middle();
+        while (top > 0 && IsOpaque(Row(top - 1)[left..right])) top--;
+        while (bottom < _size.Y && IsOpaque(Row(bottom)[left..right])) bottom++;
+        while (left > 0 && IsOpaqueColumn(left - 1, top, bottom)) left--;
+        while (right < _size.X && IsOpaqueColumn(right, top, bottom)) right++;
+        return ToUnits(new Int2(left, top), new Int2(right - left, bottom - top), inset: 0);
+
+        static bool IsOpaque(ReadOnlySpan<uint> pixels)
+        {
+            foreach (uint pixel in pixels)
+                if (pixel >> 24 != 0xFF) return false;
+            return true;
+        }
+
+        bool IsOpaqueColumn(int x, int from, int to)
+        {
+            for (int y = from; y < to; y++)
+                if (Row(y)[x] >> 24 != 0xFF) return false;
+            return true;
+        }
+    }
+
     public void Dispose() => _bitmap.Dispose();
+
+    // The pixels within the border.
+    private (int Left, int Right, int Top, int Bottom) Middle()
+    {
+        var (min, max) = ((_sprite.Bounds.Min + _sprite.Border) * Density, (_sprite.Bounds.Max - _sprite.Border) * Density);
+        return (_pivot.X + (int)MathF.Floor(min.X), _pivot.X + (int)MathF.Ceiling(max.X),
+            _pivot.Y - (int)MathF.Ceiling(max.Y), _pivot.Y - (int)MathF.Floor(min.Y));
+    }
 
     private ReadOnlySpan<uint> Row(int y) => MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan()).Slice(y * _size.X, _size.X);
 

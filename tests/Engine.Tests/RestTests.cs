@@ -1,0 +1,134 @@
+namespace Vantoria.Engine.Tests;
+
+/// <summary>A still picture lets the host wait for input or for the game's next change, and the wait is stepped at once.</summary>
+public sealed class RestTests : IDisposable
+{
+    private const float Frame = HeadlessHost.FrameTime;
+
+    private readonly Probe _owner = new();
+    private readonly Countdown _countdown = new();
+    private readonly HeadlessHost _host;
+
+    public RestTests() => _host = HeadlessHost.With(new Node("Owner", _owner), new Node("Countdown", _countdown));
+
+    [Theory]
+    [InlineData("nothing", 1, GameLoop.LongestRest)]
+    [InlineData("game seconds", 1, 0.1f)]
+    [InlineData("game seconds", 0.5f, 0.2f)]
+    [InlineData("game seconds", 0, GameLoop.LongestRest)]
+    [InlineData("real seconds", 0, 0.1f)]
+    [InlineData("long", 1, GameLoop.LongestRest)]
+    [InlineData("countdown", 1, 0.05f)]
+    [InlineData("countdown", 0, GameLoop.LongestRest)]
+    [InlineData("short", 1, 0)]
+    [InlineData("frame", 1, 0)]
+    [InlineData("until", 1, 0)]
+    [InlineData("deferred", 1, 0)]
+    [InlineData("held", 1, 0)]
+    [InlineData("queued", 1, 0)]
+    [InlineData("changed", 1, 0)]
+    public void A_still_picture_waits_for_the_next_change(string waitingFor, float scale, float expected)
+    {
+        Time.Scale = scale;
+        switch (waitingFor)
+        {
+            case "game seconds":
+                _owner.StartRoutine(Steps(Wait.Seconds(0.1f)));
+                break;
+            case "real seconds":
+                _owner.StartRoutine(Steps(Wait.RealSeconds(0.1f)));
+                break;
+            case "long":
+                _owner.StartRoutine(Steps(Wait.Seconds(5)));
+                break;
+            case "countdown":
+                _countdown.Left = 0.05f;
+                break;
+            case "short":
+                _owner.StartRoutine(Steps(Wait.Seconds(Frame / 2)));
+                break;
+            case "frame":
+                _owner.StartRoutine(Steps(Wait.Frame));
+                break;
+            case "until":
+                _owner.StartRoutine(Steps(Wait.Until(() => false)));
+                break;
+            case "deferred":
+                App.Defer(() => { });
+                break;
+            case "held":
+                _host.Press(Vector2.Zero);
+                break;
+            case "queued":
+                // A frame takes in text once; the rest waits for the next.
+                Input.Post(new InputEvent.TextTyped("a"));
+                Input.Post(new InputEvent.TextTyped("b"));
+                _host.Step();
+                break;
+        }
+
+        Assert.Equal(expected, _host.RestAfter(pictureChanged: waitingFor == "changed"), 0.0001f);
+    }
+
+    [Fact]
+    public void A_rest_lands_every_timer_when_it_falls_due_and_is_not_taken_for_a_stall()
+    {
+        Dictionary<string, float> ended = [];
+        float start = Time.RealElapsed;
+        _owner.StartRoutine(Timed("game", Wait.Seconds(1)));
+        _owner.StartRoutine(Timed("real", Wait.RealSeconds(0.7f)));
+        _owner.StartRoutine(Timed("chained", Wait.Seconds(0.4f), Wait.RealSeconds(0.9f)));
+        _countdown.Left = 1.6f;
+
+        int frames = _host.Rest(3);
+
+        Assert.InRange(frames, 10, 30);
+        Assert.Equal(3, Time.RealElapsed - start, 0.001f);
+        Assert.Equal(Time.RealElapsed, Time.Elapsed, 0.001f);
+        foreach (var (name, due) in new[] { ("game", 1f), ("real", 0.7f), ("chained", 1.3f) })
+            Assert.InRange(ended[name] - start, due - 1e-4f, due + Frame);
+        Assert.InRange(_countdown.EndedAt - start, 1.6f - 1e-4f, 1.6f + Frame);
+
+        IEnumerator<Wait> Timed(string name, params Wait[] waits)
+        {
+            foreach (var wait in waits) yield return wait;
+            ended[name] = Time.RealElapsed;
+        }
+    }
+
+    [Fact]
+    public void Game_time_that_stands_still_wakes_nothing_until_it_runs_again()
+    {
+        var routine = _owner.StartRoutine(Steps(Wait.Seconds(0.5f)));
+        Time.Scale = 0;
+        _host.Rest(2);
+        Assert.True(routine.IsRunning);
+
+        Time.Scale = 1;
+        _host.Rest(0.5f + Frame);
+        Assert.False(routine.IsRunning);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static IEnumerator<Wait> Steps(params Wait[] waits)
+    {
+        foreach (var wait in waits) yield return wait;
+    }
+
+    /// <summary>Counts game time down in its frames, as a per-frame component with a timer of its own does.</summary>
+    private sealed class Countdown : Component, IPerFrame
+    {
+        public float Left { get; set; } = float.PositiveInfinity;
+
+        public float EndedAt { get; private set; } = float.NaN;
+
+        public float SecondsToChange => Time.RealSecondsFor(Left);
+
+        public void OnFrame()
+        {
+            if (float.IsInfinity(Left) || (Left -= Time.Delta) > 0) return;
+            (Left, EndedAt) = (float.PositiveInfinity, Time.RealElapsed);
+        }
+    }
+}
