@@ -104,7 +104,6 @@ public sealed class CampaignTests
     private static GridSpaceData At(PuzzleData level, Int2 cell) =>
         IsInGrid(cell) ? level.GridData.Spaces[GetGridIndex(cell)] : default;
 
-    /// <summary>Gravel needs a match on it, the rest one beside it. Vases spill gravel, and crates sink.</summary>
     /// <summary>Fails with every refusal in full, each of which says what to change; a list would be cut short.</summary>
     private static void NoneBreaksTheRule(IEnumerable<string> refusals)
     {
@@ -112,6 +111,7 @@ public sealed class CampaignTests
         Assert.True(all.Length == 0, string.Join('\n', all));
     }
 
+    /// <summary>Gravel needs a match on it, the rest one beside it. Vases spill gravel, and crates sink.</summary>
     private static IEnumerable<Int2> DeadCorners(PuzzleData level)
     {
         // As many as the tip of a pyramid has.
