@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vantoria.Platform;
 
@@ -74,6 +76,36 @@ internal sealed class SaveFile : IDisposable
         Survives(() => found = file.Generation);
         generation = found;
         return isWhole;
+    }
+
+    /// <summary>
+    /// Reads the bytes of a file that needs no log, in memory: SQLite is given nothing on disk that it could change, and needs
+    /// no room there.
+    /// </summary>
+    public static bool Read(byte[] image, Dictionary<string, object> values, out int generation)
+    {
+        byte[] copy = [.. image];
+
+        // A header that asks for a log would send SQLite looking for one beside a file that has none.
+        if (copy.AsSpan().StartsWith("SQLite format 3\0"u8) && copy.Length >= 20) copy[18] = copy[19] = 1;
+        nint memory = Marshal.AllocHGlobal(Math.Max(1, copy.Length));
+        try
+        {
+            Marshal.Copy(copy, 0, memory, copy.Length);
+            using var file = new SaveFile(":memory:");
+            int result = raw.sqlite3_deserialize(file._connection.Handle, "main", memory, copy.Length, copy.Length,
+                raw.SQLITE_DESERIALIZE_READONLY);
+            SqliteException.ThrowExceptionForRC(result, file._connection.Handle);
+            bool isWhole = file.Read(values);
+            int found = 0;
+            Survives(() => found = file.Generation);
+            generation = found;
+            return isWhole;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(memory);
+        }
     }
 
     /// <inheritdoc cref="Read(string, Dictionary{string, object}, out int)"/>

@@ -7,46 +7,38 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 
     private string BackupPath { get; } = Path.Combine(folder, "save.backup.db");
 
-    /// <summary>The files of the save as they were found, taken before SQLite may delete or play their log.</summary>
-    private string FoundPath { get; } = Path.Combine(folder, "save.opening.db");
-
-    private string ReplayPath { get; } = Path.Combine(folder, "save.replay.db");
-
     /// <summary>Leaves a sound file at <see cref="SavePath"/> and gives its values.</summary>
     public Dictionary<string, object> Load()
     {
         SaveFile.CheckWritable(SavePath);
-        bool hasLog = File.Exists(SavePath + "-wal"), hasSave = hasLog || File.Exists(SavePath);
-        bool hasBackup = File.Exists(BackupPath);
-        Delete(FoundPath);
-        if (hasLog) Copy(SavePath, FoundPath);
 
-        // Only the reads below use an index, and SQLite builds a new one from the log; an old one may be unwritable.
+        // The files are read as they were found, and SQLite is given only copies in memory: it could delete or play a log
+        // that it opens, and a full disk leaves no room for copies on it.
+        byte[]? foundLog = File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null;
+        byte[]? foundMain = File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
+        bool hasLog = foundLog is not null, hasSave = hasLog || foundMain is not null;
+        bool hasBackup = File.Exists(BackupPath);
+
+        // SQLite builds a new index from the log; an old one may be unwritable.
         File.Delete(SavePath + SaveFile.IndexSuffix);
 
-        var log = hasLog ? WriteAheadLog.Read(File.ReadAllBytes(FoundPath + "-wal")) : null;
-        byte[] main = hasLog && File.Exists(FoundPath) ? File.ReadAllBytes(FoundPath) : [];
+        var log = foundLog is null ? null : WriteAheadLog.Read(foundLog);
+        byte[] main = foundMain ?? [];
         bool isSound = log is null || (!log.IsDamaged && WriteAheadLog.IsWholeDatabase(main));
         Dictionary<string, object> values = [];
-        bool isWhole = isSound
-            ? SaveFile.Read(SavePath, values, out int generation)
-            : ReadReplayed(log!, main, values, out generation);
+        int generation = 0;
+        bool isWhole = hasSave && SaveFile.Read(log?.Replay(main) ?? main, values, out generation);
         bool isLatest = log is not { HasLostCommits: true };
 
         Dictionary<string, object> backup = [];
         bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
-        if (!isBackupWhole && hasBackup) SetAside(BackupPath, BackupPath);
+        if (!isBackupWhole && hasBackup) SetAside(BackupPath, File.ReadAllBytes(BackupPath), null);
 
         // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
         bool isBackupNewer = isBackupWhole
             && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
-        if (isSound && isWhole && isLatest && !isBackupNewer)
-        {
-            Delete(FoundPath);
-            return values;
-        }
+        if (isSound && isWhole && isLatest && !isBackupNewer) return values;
 
-        if (!hasLog && File.Exists(SavePath)) main = File.ReadAllBytes(SavePath);
         int latest = Math.Max(log?.LatestGeneration ?? 0, WriteAheadLog.Generation(main));
         bool isComplete;
         if (isBackupNewer)
@@ -60,9 +52,8 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
             isComplete = isWhole && generation >= latest && latest > 0;
         }
 
-        SetAside(hasLog ? FoundPath : SavePath, SavePath);
+        SetAside(SavePath, foundMain, foundLog);
         SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
-        Delete(FoundPath);
         if (hasSave || hasBackup)
         {
             string outcome = values.Count == 0
@@ -80,7 +71,8 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     /// <summary>Sets the save file aside and writes a new one.</summary>
     public void Rebuild(IReadOnlyDictionary<string, object> values, int generation)
     {
-        SetAside(SavePath, SavePath);
+        SetAside(SavePath, File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null,
+            File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null);
         SaveFile.Replace(SavePath, values, generation);
     }
 
@@ -98,41 +90,16 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
     }
 
-    private static void Copy(string from, string to)
+    // Written rather than moved, so that a kill before the new file is in place finds the same state again.
+    private void SetAside(string name, byte[]? main, byte[]? log)
     {
-        foreach (string suffix in SaveFile.Suffixes)
-            if (File.Exists(from + suffix)) File.Copy(from + suffix, to + suffix, overwrite: true);
-    }
-
-    private static void Delete(string path)
-    {
-        foreach (string suffix in SaveFile.Suffixes) File.Delete(path + suffix);
-    }
-
-    // SQLite is given the main file and its log played into one file of its own, so that it leaves the found ones alone.
-    private bool ReadReplayed(WriteAheadLog log, byte[] main, Dictionary<string, object> values, out int generation)
-    {
-        Delete(ReplayPath);
-        File.WriteAllBytes(ReplayPath, log.Replay(main));
-        try
-        {
-            return SaveFile.Read(ReplayPath, values, out generation);
-        }
-        finally
-        {
-            Delete(ReplayPath);
-        }
-    }
-
-    // Copied rather than moved, so that a kill before the new file is in place finds the same state again.
-    private void SetAside(string path, string name)
-    {
-        if (!File.Exists(path) && !File.Exists(path + "-wal")) return;
+        if (main is null && log is null) return;
         string stem = $"{Path.ChangeExtension(name, null)}.damaged-{clock.GetLocalNow():yyyyMMdd-HHmmss}";
         string target = $"{stem}.db";
-        for (int copy = 2; File.Exists(target); copy++) target = $"{stem}-{copy}.db";
+        for (int copy = 2; File.Exists(target) || File.Exists(target + "-wal"); copy++) target = $"{stem}-{copy}.db";
 
-        Copy(path, target);
+        if (log is not null) File.WriteAllBytes(target + "-wal", log);
+        if (main is not null) File.WriteAllBytes(target, main);
         Log.Warning($"{name} is damaged and is kept as {target}.");
     }
 }

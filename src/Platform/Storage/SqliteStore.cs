@@ -18,7 +18,16 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
     private SqliteStore(SaveRecovery recovery, TimeProvider clock) : base(recovery.Load())
     {
         (_recovery, _clock) = (recovery, clock);
-        recovery.BackUp(Connect());
+
+        // What could be read is all in memory, so a file that cannot be written yet, as on a full disk, is tried again later.
+        try
+        {
+            recovery.BackUp(Connect());
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error))
+        {
+            NoteFailure(error);
+        }
     }
 
     public static SqliteStore Open(string folder, TimeProvider clock) => new(new SaveRecovery(folder, clock), clock);
