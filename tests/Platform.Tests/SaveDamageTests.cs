@@ -86,13 +86,15 @@ public sealed class SaveDamageTests : IDisposable
     /// <summary>
     /// Where a byte is spoilt: in the log's header, or in a frame (its first or last) at an offset into it. A frame whose page a
     /// later commit writes again costs nothing; the first frame of each commit holds the first page, and with 400 keys the second
-    /// holds a page of keys that no later commit touches.
+    /// holds a page of keys that no later commit touches. With 5 keys each commit is two frames, so the last but one holds the first
+    /// page of the last commit, and its count with it.
     /// </summary>
     [Theory]
     [InlineData(null, 20, 5, 3)]
     [InlineData(0, 3, 5, 0)]
     [InlineData(0, 100, 5, 0)]
     [InlineData(1, 24 + 200, 400, 3)]
+    [InlineData(-2, 24 + 200, 5, 1)]
     [InlineData(-1, 10, 5, 1)]
     [InlineData(-1, 24 + 200, 5, 1)]
     [InlineData(-1, 24 + PageSize - 1, 5, 1)]

@@ -40,6 +40,7 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         if (isSound && isWhole && isLatest && !isBackupNewer) return values;
 
         int latest = Math.Max(log?.LatestGeneration ?? 0, WriteAheadLog.Generation(main));
+        if (log is { UncountedCommits: > 0 and var uncounted }) latest = Math.Max(latest, generation) + uncounted;
         bool isComplete;
         if (isBackupNewer)
         {

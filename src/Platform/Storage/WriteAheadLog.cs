@@ -38,6 +38,7 @@ internal sealed class WriteAheadLog
         if (IsDamaged && isHeaderWhole && LatestGeneration > 0) _played = Math.Max(_played, NewestWholeState());
         HasLostCommits = IsDamaged
             && Enumerable.Range(_played, _frameCount - _played).Any(frame => IsOfThisLog(frame) && CommitSize(frame) > 0);
+        if (HasLostCommits) UncountedCommits = CommitsPastTheLastCount();
     }
 
     /// <summary>Frames of this log that were committed lie past one that SQLite cannot read, or past a bad header.</summary>
@@ -48,6 +49,12 @@ internal sealed class WriteAheadLog
 
     /// <summary>The highest generation that any readable frame of this log gives the database, 0 for none.</summary>
     public int LatestGeneration { get; }
+
+    /// <summary>
+    /// Lost commits after the last one whose first page can be read, so that <see cref="LatestGeneration"/> falls short of them:
+    /// the newest commit is lost without a trace of its count when the frame of its first page is the spoilt one.
+    /// </summary>
+    public int UncountedCommits { get; }
 
     public static WriteAheadLog Read(byte[] bytes) => new(bytes);
 
@@ -174,6 +181,18 @@ internal sealed class WriteAheadLog
             if (pages > 0 && spoilt.All(bad => IsWrittenAgain(bad, pages, lastSound))) newest = frame + 1;
         }
         return newest;
+    }
+
+    private int CommitsPastTheLastCount()
+    {
+        int counted = -1;
+        for (int frame = 0; frame < _frameCount; frame++)
+            if (IsOfThisLog(frame) && IsChecksumRight(frame) && PageNumber(frame) == 1) counted = frame;
+        while (counted >= 0 && counted < _frameCount && CommitSize(counted) == 0) counted++;
+
+        // A count read from a spoilt frame header may be too high, which only makes the loss look larger.
+        return Enumerable.Range(Math.Max(_played, counted + 1), Math.Max(0, _frameCount - Math.Max(_played, counted + 1)))
+            .Count(frame => IsOfThisLog(frame) && CommitSize(frame) > 0);
     }
 
     private static bool IsWrittenAgain((int Frame, uint Above, uint Below) bad, uint pages, Dictionary<uint, int> lastSound)
