@@ -155,12 +155,16 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Contains("could not be read", Assert.Single(App.Notices));
     }
 
-    [Fact]
-    public void Without_its_log_a_save_older_than_the_backup_gives_way_to_it()
+    /// <summary>Whole or spoilt, the main file tells that a log took it further, and that log may have gone past the backup.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_its_log_a_save_older_than_the_backup_gives_way_to_it(bool isSpoilt)
     {
-        PlayAndKill();
+        PlayAndKill(earlierKeys: isSpoilt ? 400 : 0);
         PlayAndKill();
         File.Delete(LogPath);
+        if (isSpoilt) Flip(SavePath, 3 * PageSize);
 
         using var store = Open();
         Assert.Equal(_launched, store.Values);

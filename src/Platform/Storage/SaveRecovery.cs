@@ -44,7 +44,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         bool isComplete;
         if (isBackupNewer)
         {
-            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest));
+            // A main file whose header says it is behind the backup had a log, and what that held past the backup is gone with it.
+            bool isLogLost = !hasLog && WriteAheadLog.Generation(main) is > 0 and var found && backupGeneration > found;
+            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest) && !isLogLost);
         }
         else
         {
