@@ -77,6 +77,26 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(committed.Count, reopened.Values.Count);
     }
 
+    [Fact]
+    public void A_first_launch_on_a_full_disk_plays_and_saves_once_there_is_room()
+    {
+        Fill(0);
+        using (var store = SqliteStore.Open(_folder, _clock))
+        {
+            Assert.Empty(store.Values);
+            store.SetInt("level", 2);
+            store.Commit();
+            File.Delete(Filler);
+            _clock.Seconds += 5;
+            store.Commit();
+            Assert.Contains("can't be saved right now", Assert.Single(App.Notices));
+        }
+
+        using var reopened = SqliteStore.Open(_folder, _clock);
+        Assert.Equal(2, reopened.GetInt("level"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
+    }
+
     public void Dispose()
     {
         if (Environment.IsPrivilegedProcess && OperatingSystem.IsLinux()) Run("umount", "--lazy", _folder);

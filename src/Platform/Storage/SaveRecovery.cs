@@ -5,6 +5,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 {
     public string SavePath { get; } = Path.Combine(folder, "save.db");
 
+    /// <summary>Why <see cref="Load"/> could not leave a file at <see cref="SavePath"/>, which must then be written whole.</summary>
+    public Exception? Unwritten { get; private set; }
+
     private string BackupPath { get; } = Path.Combine(folder, "save.backup.db");
 
     /// <summary>Leaves a sound file at <see cref="SavePath"/> and gives its values.</summary>
@@ -56,7 +59,15 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
 
         SetAside(SavePath, foundMain, foundLog);
-        SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
+        try
+        {
+            SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error) && !hasSave && !hasBackup)
+        {
+            // A first launch has nothing to lose, so a disk without room for the new file only keeps it from saving for now.
+            Unwritten = error;
+        }
         if (hasSave || hasBackup)
         {
             string outcome = values.Count == 0

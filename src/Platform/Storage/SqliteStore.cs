@@ -20,6 +20,12 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         (_recovery, _clock) = (recovery, clock);
 
         // What could be read is all in memory, so a file that cannot be written yet, as on a full disk, is tried again later.
+        if (recovery.Unwritten is { } unwritten)
+        {
+            NoteFailure(unwritten);
+            _isDamaged = true;
+            return;
+        }
         try
         {
             recovery.BackUp(Connect());
