@@ -56,6 +56,7 @@ public sealed class FullDiskTests : IDisposable
         using (var store = SqliteStore.Open(_folder, _clock))
         {
             Assert.Equal(committed, store.Values);
+            Assert.Empty(App.Notices);
             foreach (string file in new[] { "save.db", "save.db-wal" }.Select(name => Path.Combine(_folder, name)).Where(found.ContainsKey))
                 Assert.Equal(found[file], File.ReadAllBytes(file));
 
@@ -84,7 +85,10 @@ public sealed class FullDiskTests : IDisposable
         using (var store = SqliteStore.Open(_folder, _clock))
         {
             Assert.Empty(store.Values);
+            Assert.Empty(App.Notices);
             store.SetInt("level", 2);
+            store.Commit();
+            _clock.Seconds += 5;
             store.Commit();
             File.Delete(Filler);
             _clock.Seconds += 5;

@@ -20,9 +20,10 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         (_recovery, _clock) = (recovery, clock);
 
         // What could be read is all in memory, so a file that cannot be written yet, as on a full disk, is tried again later.
+        // The player hears of it once a commit fails: until then nothing is unsaved.
         if (recovery.Unwritten is { } unwritten)
         {
-            NoteFailure(unwritten);
+            NoteFailure(unwritten, isCommit: false);
             _isDamaged = true;
             return;
         }
@@ -32,7 +33,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         }
         catch (Exception error) when (SaveFile.IsStorageError(error))
         {
-            NoteFailure(error);
+            NoteFailure(error, isCommit: false);
         }
     }
 
@@ -73,11 +74,12 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         }
     }
 
-    private void NoteFailure(Exception error)
+    private void NoteFailure(Exception error, bool isCommit = true)
     {
         if (_failedAt is null) Log.Error($"Progress could not be written to {_recovery.SavePath}: {error.Message}");
-        if (!_hasWarned) App.Notices.Enqueue("Your progress can't be saved right now. Is the disk full? The game will keep trying.");
-        (_failedAt, _hasWarned) = (_clock.GetTimestamp(), true);
+        if (isCommit && !_hasWarned)
+            App.Notices.Enqueue("Your progress can't be saved right now. Is the disk full? The game will keep trying.");
+        (_failedAt, _hasWarned) = (_clock.GetTimestamp(), _hasWarned || isCommit);
         _isDamaged |= SaveFile.IsDamage(error);
         Disconnect();
     }
