@@ -40,11 +40,19 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(length, new FileInfo(Assert.Single(Kept, file => file.EndsWith(".db", StringComparison.Ordinal))).Length);
     }
 
-    [Fact]
-    public void A_main_file_cut_to_one_page_loses_no_more_than_that_page_held()
+    /// <summary>
+    /// What lay past the cut reads as zeros, so a value on a page that the cut went through may come back with its end zeroed;
+    /// the backup's copy stands in for it.
+    /// </summary>
+    [Theory]
+    [InlineData(PageSize)]
+    [InlineData((10 * PageSize) + 2000)]
+    [InlineData((20 * PageSize) + 1420)]
+    [InlineData((21 * PageSize) - 10)]
+    public void A_main_file_cut_short_loses_no_more_than_the_cut_pages_held(int length)
     {
         PlayAndKill(earlierKeys: 400);
-        Cut(SavePath, PageSize);
+        Cut(SavePath, length);
 
         // The page held the root of the table, so what the log added cannot be reached, and the backup stands in.
         using var store = Open();

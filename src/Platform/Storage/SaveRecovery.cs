@@ -3,6 +3,9 @@ namespace Vantoria.Platform;
 /// <summary>Gets the player's values out of a data folder, whatever state its files are in. Nothing damaged is deleted.</summary>
 internal sealed class SaveRecovery(string folder, TimeProvider clock)
 {
+    /// <summary>Stands for the bytes that a cut took away, where the first reading has zeros.</summary>
+    private const byte Lost = 0xFF;
+
     public string SavePath { get; } = Path.Combine(folder, "save.db");
 
     /// <summary>Why <see cref="Load"/> could not leave a file at <see cref="SavePath"/>, which must then be written whole.</summary>
@@ -30,8 +33,10 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         bool isSound = log is null || (!log.IsDamaged && WriteAheadLog.IsWholeDatabase(main));
         Dictionary<string, object> values = [];
         int generation = 0;
-        bool isWhole = hasSave && SaveFile.Read(log?.Replay(main) ?? main, values, out generation);
+        byte[] image = log?.Replay(main) ?? WriteAheadLog.Pad(main);
+        bool isWhole = hasSave && SaveFile.Read(image, values, out generation);
         bool isLatest = log is not { HasLostCommits: true };
+        string[] spoilt = hasSave ? SpoiltByTheCut(image, log?.Replay(main, Lost) ?? WriteAheadLog.Pad(main, Lost), values) : [];
 
         Dictionary<string, object> backup = [];
         bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
@@ -40,7 +45,7 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
         bool isBackupNewer = isBackupWhole
             && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
-        if (isSound && isWhole && isLatest && !isBackupNewer) return values;
+        if (isSound && isWhole && isLatest && !isBackupNewer && spoilt.Length == 0) return values;
 
         int latest = Math.Max(log?.LatestGeneration ?? 0, WriteAheadLog.Generation(main));
         if (log is { UncountedCommits: > 0 and var uncounted }) latest = Math.Max(latest, generation) + uncounted;
@@ -53,9 +58,10 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
         else
         {
-            // What is still readable of the save is newer than the backup, so it has the last word.
+            // What is still readable of the save is newer than the backup, so it has the last word, but for what the cut spoilt.
+            foreach (string key in spoilt.Where(backup.ContainsKey)) values[key] = backup[key];
             foreach (var (key, value) in backup) values.TryAdd(key, value);
-            isComplete = isWhole && generation >= latest && latest > 0;
+            isComplete = isWhole && generation >= latest && latest > 0 && spoilt.Length == 0;
         }
 
         SetAside(SavePath, foundMain, foundLog);
@@ -80,6 +86,18 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
             App.Notices.Enqueue(notice);
         }
         return values;
+    }
+
+    /// <summary>
+    /// The keys whose values depend on bytes that a cut took away. SQLite keeps no checksum of a page, so a value that runs past the
+    /// cut reads as if its end were zeros; read again with the lost bytes as <see cref="Lost"/>, it comes back different.
+    /// </summary>
+    private static string[] SpoiltByTheCut(byte[] image, byte[] probe, Dictionary<string, object> values)
+    {
+        if (image.AsSpan().SequenceEqual(probe)) return [];
+        Dictionary<string, object> probed = [];
+        SaveFile.Read(probe, probed, out _);
+        return [.. values.Where(found => !probed.TryGetValue(found.Key, out var other) || !Equals(found.Value, other)).Select(found => found.Key)];
     }
 
     /// <summary>Sets the save file aside and writes a new one.</summary>

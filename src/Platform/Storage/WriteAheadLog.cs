@@ -75,12 +75,16 @@ internal sealed class WriteAheadLog
         return BinaryPrimitives.ReadUInt32BigEndian(main[92..]) != changes || (long)pages * pageSize <= main.Length;
     }
 
-    /// <summary>The database that this log and the main file give, as a file that needs no log.</summary>
-    public byte[] Replay(byte[] main)
+    /// <summary>
+    /// The database that this log and the main file give, as a file that needs no log. What neither holds, where the main file
+    /// was cut short, reads as <paramref name="lost"/>.
+    /// </summary>
+    public byte[] Replay(byte[] main, byte lost = 0)
     {
-        if (_played == 0) return main;
+        if (_played == 0) return Pad(main, lost);
         var image = new byte[(long)CommitSize(_played - 1) * _pageSize];
         main.AsSpan(0, Math.Min(main.Length, image.Length)).CopyTo(image);
+        image.AsSpan(Math.Min(main.Length, image.Length)).Fill(lost);
         for (int frame = 0; frame < _played; frame++)
         {
             if (!IsSound(frame)) continue;
@@ -91,6 +95,17 @@ internal sealed class WriteAheadLog
         // The copy is read alone, so its header must not send SQLite looking for a log.
         image[18] = image[19] = 1;
         return image;
+    }
+
+    /// <summary>A main file cut within a page, with the rest of that page as <paramref name="lost"/>.</summary>
+    public static byte[] Pad(byte[] main, byte lost = 0)
+    {
+        int pageSize = HasHeader(main) ? PageSizeOf(main) : 0;
+        if (pageSize == 0 || main.Length % pageSize == 0) return main;
+        byte[] padded = new byte[(main.Length / pageSize + 1) * pageSize];
+        main.CopyTo(padded, 0);
+        padded.AsSpan(main.Length).Fill(lost);
+        return padded;
     }
 
     private static bool HasHeader(ReadOnlySpan<byte> main) => main.Length >= 100 && main.StartsWith("SQLite format 3\0"u8);
