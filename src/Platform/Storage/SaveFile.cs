@@ -84,6 +84,33 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static bool Read(byte[] image, Dictionary<string, object> values, out int generation)
     {
+        int found = 0;
+        bool isWhole = InMemory(image, file =>
+        {
+            bool isWhole = file.Read(values);
+            Survives(() => found = file.Generation);
+            return isWhole;
+        });
+        generation = found;
+        return isWhole;
+    }
+
+    /// <summary>Looks each key up on its own, where a scan would stop at the first page that reads as damaged.</summary>
+    public static Dictionary<string, object> Find(byte[] image, IEnumerable<string> keys) => InMemory(image, file =>
+    {
+        Dictionary<string, object> values = [];
+        using var select = file.Command("SELECT key, value FROM preferences WHERE key = $key");
+        foreach (string key in keys)
+        {
+            select.Parameters.Clear();
+            select.Parameters.AddWithValue("$key", key);
+            Survives(() => ReadRows(select, values));
+        }
+        return values;
+    });
+
+    private static T InMemory<T>(byte[] image, Func<SaveFile, T> read)
+    {
         byte[] copy = [.. image];
 
         // A header that asks for a log would send SQLite looking for one beside a file that has none.
@@ -96,11 +123,7 @@ internal sealed class SaveFile : IDisposable
             int result = raw.sqlite3_deserialize(file._connection.Handle, "main", memory, copy.Length, copy.Length,
                 raw.SQLITE_DESERIALIZE_READONLY);
             SqliteException.ThrowExceptionForRC(result, file._connection.Handle);
-            bool isWhole = file.Read(values);
-            int found = 0;
-            Survives(() => found = file.Generation);
-            generation = found;
-            return isWhole;
+            return read(file);
         }
         finally
         {
@@ -170,6 +193,11 @@ internal sealed class SaveFile : IDisposable
     private void ReadRows(string direction, Dictionary<string, object> values)
     {
         using var select = Command($"SELECT key, value FROM preferences ORDER BY key {direction}");
+        ReadRows(select, values);
+    }
+
+    private static void ReadRows(SqliteCommand select, Dictionary<string, object> values)
+    {
         using var rows = select.ExecuteReader();
         while (rows.Read())
         {

@@ -90,14 +90,21 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 
     /// <summary>
     /// The keys whose values depend on bytes that a cut took away. SQLite keeps no checksum of a page, so a value that runs past the
-    /// cut reads as if its end were zeros; read again with the lost bytes as <see cref="Lost"/>, it comes back different.
+    /// cut reads as if its end were zeros; read again with the lost bytes as <see cref="Lost"/>, it comes back different. Those
+    /// bytes may make its page unreadable instead, so a text that ends in NUL characters is not trusted either, as one whose end
+    /// lay past the cut reads so. A key that neither tells apart keeps the value read, which is all that is left of it.
     /// </summary>
     private static string[] SpoiltByTheCut(byte[] image, byte[] probe, Dictionary<string, object> values)
     {
         if (image.AsSpan().SequenceEqual(probe)) return [];
         Dictionary<string, object> probed = [];
         SaveFile.Read(probe, probed, out _);
-        return [.. values.Where(found => !probed.TryGetValue(found.Key, out var other) || !Equals(found.Value, other)).Select(found => found.Key)];
+        foreach (var (key, value) in SaveFile.Find(probe, values.Keys.Where(key => !probed.ContainsKey(key)))) probed[key] = value;
+        return
+        [
+            .. values.Where(found => found.Value is string and [.., '\0'] || (probed.TryGetValue(found.Key, out var other) && !Equals(found.Value, other)))
+                .Select(found => found.Key),
+        ];
     }
 
     /// <summary>Sets the save file aside and writes a new one.</summary>
