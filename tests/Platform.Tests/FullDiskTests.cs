@@ -8,13 +8,15 @@ namespace Vantoria.Platform.Tests;
 /// </summary>
 public sealed class FullDiskTests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.With();
+    private readonly HeadlessHost _host;
     private readonly SteppedClock _clock = new();
     private readonly string _folder;
 
     public FullDiskTests()
     {
+        // Before the host is made: a skipped test is never disposed.
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "Only root can mount a small disk.");
+        _host = HeadlessHost.With();
         _folder = Directory.CreateDirectory(Path.Combine(_host.DataDirectory, "disk")).FullName;
         Run("mount", "-t", "tmpfs", "-o", "size=1m", "vantoria-full", _folder);
     }
@@ -103,7 +105,7 @@ public sealed class FullDiskTests : IDisposable
 
     public void Dispose()
     {
-        if (Environment.IsPrivilegedProcess && OperatingSystem.IsLinux()) Run("umount", "--lazy", _folder);
+        Run("umount", "--lazy", _folder);
         _host.Dispose();
     }
 

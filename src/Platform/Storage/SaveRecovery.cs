@@ -25,7 +25,7 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         bool hasLog = foundLog is not null, hasSave = hasLog || foundMain is not null;
         bool hasBackup = File.Exists(BackupPath);
 
-        // SQLite builds a new index from the log; an old one may be unwritable.
+        // The game keeps the log's index in memory, so one on disk was left by something else, and may be unwritable.
         File.Delete(SavePath + SaveFile.IndexSuffix);
 
         var log = foundLog is null ? null : WriteAheadLog.Read(foundLog);
