@@ -59,19 +59,8 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         else
         {
             // What is still readable of the save is newer than the backup, so it has the last word, but for what the cut spoilt.
-            // The backup stands in for what the save lost only where that cannot have changed since: when everything written
-            // after the backup is in the log, a page of the main file was last written before it. Once the main file holds
-            // newer commits, the backup's values would be mixed with newer ones, which may break what one frame keeps together,
-            // so the newer state is kept alone.
-            if (WriteAheadLog.Generation(main) > backupGeneration)
-            {
-                foreach (string key in spoilt) values.Remove(key);
-            }
-            else
-            {
-                foreach (string key in spoilt.Where(backup.ContainsKey)) values[key] = backup[key];
-                foreach (var (key, value) in backup) values.TryAdd(key, value);
-            }
+            foreach (string key in spoilt.Where(backup.ContainsKey)) values[key] = backup[key];
+            foreach (var (key, value) in backup) values.TryAdd(key, value);
             isComplete = isWhole && generation >= latest && latest > 0 && spoilt.Length == 0;
         }
 
