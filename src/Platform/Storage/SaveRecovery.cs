@@ -36,7 +36,8 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         byte[] image = log?.Replay(main) ?? WriteAheadLog.Pad(main);
         bool isWhole = hasSave && SaveFile.Read(image, values, out generation);
         bool isLatest = log is not { HasLostCommits: true };
-        string[] spoilt = hasSave ? SpoiltByTheCut(image, log?.Replay(main, Lost) ?? WriteAheadLog.Pad(main, Lost), values) : [];
+        bool isCut = hasSave && !WriteAheadLog.IsWholeDatabase(main);
+        string[] spoilt = isCut ? SpoiltByTheCut(image, log?.Replay(main, Lost) ?? WriteAheadLog.Pad(main, Lost), values) : [];
 
         Dictionary<string, object> backup = [];
         bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
@@ -91,8 +92,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     /// <summary>
     /// The keys whose values depend on bytes that a cut took away. SQLite keeps no checksum of a page, so a value that runs past the
     /// cut reads as if its end were zeros; read again with the lost bytes as <see cref="Lost"/>, it comes back different. Those
-    /// bytes may make its page unreadable instead, so a text that ends in NUL characters is not trusted either, as one whose end
-    /// lay past the cut reads so. A key that neither tells apart keeps the value read, which is all that is left of it.
+    /// bytes may make its page unreadable instead, so where the second reading finds no value, a text that ends in NUL
+    /// characters is not trusted either, as one whose end lay past the cut reads so. A key that neither tells apart keeps the
+    /// value read, which is all that is left of it.
     /// </summary>
     private static string[] SpoiltByTheCut(byte[] image, byte[] probe, Dictionary<string, object> values)
     {
@@ -102,7 +104,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         foreach (var (key, value) in SaveFile.Find(probe, values.Keys.Where(key => !probed.ContainsKey(key)))) probed[key] = value;
         return
         [
-            .. values.Where(found => found.Value is string and [.., '\0'] || (probed.TryGetValue(found.Key, out var other) && !Equals(found.Value, other)))
+            .. values.Where(found => probed.TryGetValue(found.Key, out var other)
+                    ? !Equals(found.Value, other)
+                    : found.Value is string and [.., '\0'])
                 .Select(found => found.Key),
         ];
     }
