@@ -40,11 +40,19 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(length, new FileInfo(Assert.Single(Kept, file => file.EndsWith(".db", StringComparison.Ordinal))).Length);
     }
 
-    [Fact]
-    public void A_main_file_cut_to_one_page_loses_no_more_than_that_page_held()
+    /// <summary>
+    /// What lay past the cut reads as zeros, so a value on a page that the cut went through may come back with its end zeroed;
+    /// the backup's copy stands in for it.
+    /// </summary>
+    [Theory]
+    [InlineData(PageSize)]
+    [InlineData((10 * PageSize) + 2000)]
+    [InlineData((20 * PageSize) + 1420)]
+    [InlineData((21 * PageSize) - 10)]
+    public void A_main_file_cut_short_loses_no_more_than_the_cut_pages_held(int length)
     {
         PlayAndKill(earlierKeys: 400);
-        Cut(SavePath, PageSize);
+        Cut(SavePath, length);
 
         // The page held the root of the table, so what the log added cannot be reached, and the backup stands in.
         using var store = Open();
@@ -86,13 +94,15 @@ public sealed class SaveDamageTests : IDisposable
     /// <summary>
     /// Where a byte is spoilt: in the log's header, or in a frame (its first or last) at an offset into it. A frame whose page a
     /// later commit writes again costs nothing; the first frame of each commit holds the first page, and with 400 keys the second
-    /// holds a page of keys that no later commit touches.
+    /// holds a page of keys that no later commit touches. With 5 keys each commit is two frames, so the last but one holds the first
+    /// page of the last commit, and its count with it.
     /// </summary>
     [Theory]
     [InlineData(null, 20, 5, 3)]
     [InlineData(0, 3, 5, 0)]
     [InlineData(0, 100, 5, 0)]
     [InlineData(1, 24 + 200, 400, 3)]
+    [InlineData(-2, 24 + 200, 5, 1)]
     [InlineData(-1, 10, 5, 1)]
     [InlineData(-1, 24 + 200, 5, 1)]
     [InlineData(-1, 24 + PageSize - 1, 5, 1)]
@@ -153,12 +163,16 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Contains("could not be read", Assert.Single(App.Notices));
     }
 
-    [Fact]
-    public void Without_its_log_a_save_older_than_the_backup_gives_way_to_it()
+    /// <summary>Whole or spoilt, the main file tells that a log took it further, and that log may have gone past the backup.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_its_log_a_save_older_than_the_backup_gives_way_to_it(bool isSpoilt)
     {
-        PlayAndKill();
+        PlayAndKill(earlierKeys: isSpoilt ? 400 : 0);
         PlayAndKill();
         File.Delete(LogPath);
+        if (isSpoilt) Flip(SavePath, 3 * PageSize);
 
         using var store = Open();
         Assert.Equal(_launched, store.Values);

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vantoria.Platform;
 
@@ -76,6 +78,59 @@ internal sealed class SaveFile : IDisposable
         return isWhole;
     }
 
+    /// <summary>
+    /// Reads the bytes of a file that needs no log, in memory: SQLite is given nothing on disk that it could change, and needs
+    /// no room there.
+    /// </summary>
+    public static bool Read(byte[] image, Dictionary<string, object> values, out int generation)
+    {
+        int found = 0;
+        bool isWhole = InMemory(image, file =>
+        {
+            bool isWhole = file.Read(values);
+            Survives(() => found = file.Generation);
+            return isWhole;
+        });
+        generation = found;
+        return isWhole;
+    }
+
+    /// <summary>Looks each key up on its own, where a scan would stop at the first page that reads as damaged.</summary>
+    public static Dictionary<string, object> Find(byte[] image, IEnumerable<string> keys) => InMemory(image, file =>
+    {
+        Dictionary<string, object> values = [];
+        using var select = file.Command("SELECT key, value FROM preferences WHERE key = $key");
+        foreach (string key in keys)
+        {
+            select.Parameters.Clear();
+            select.Parameters.AddWithValue("$key", key);
+            Survives(() => ReadRows(select, values));
+        }
+        return values;
+    });
+
+    private static T InMemory<T>(byte[] image, Func<SaveFile, T> read)
+    {
+        byte[] copy = [.. image];
+
+        // A header that asks for a log would send SQLite looking for one beside a file that has none.
+        if (copy.AsSpan().StartsWith("SQLite format 3\0"u8) && copy.Length >= 20) copy[18] = copy[19] = 1;
+        nint memory = Marshal.AllocHGlobal(Math.Max(1, copy.Length));
+        try
+        {
+            Marshal.Copy(copy, 0, memory, copy.Length);
+            using var file = new SaveFile(":memory:");
+            int result = raw.sqlite3_deserialize(file._connection.Handle, "main", memory, copy.Length, copy.Length,
+                raw.SQLITE_DESERIALIZE_READONLY);
+            SqliteException.ThrowExceptionForRC(result, file._connection.Handle);
+            return read(file);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(memory);
+        }
+    }
+
     /// <inheritdoc cref="Read(string, Dictionary{string, object}, out int)"/>
     public bool Read(Dictionary<string, object> values)
     {
@@ -138,6 +193,11 @@ internal sealed class SaveFile : IDisposable
     private void ReadRows(string direction, Dictionary<string, object> values)
     {
         using var select = Command($"SELECT key, value FROM preferences ORDER BY key {direction}");
+        ReadRows(select, values);
+    }
+
+    private static void ReadRows(SqliteCommand select, Dictionary<string, object> values)
+    {
         using var rows = select.ExecuteReader();
         while (rows.Read())
         {

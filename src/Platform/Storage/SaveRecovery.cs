@@ -3,66 +3,78 @@ namespace Vantoria.Platform;
 /// <summary>Gets the player's values out of a data folder, whatever state its files are in. Nothing damaged is deleted.</summary>
 internal sealed class SaveRecovery(string folder, TimeProvider clock)
 {
+    /// <summary>Stands for the bytes that a cut took away, where the first reading has zeros.</summary>
+    private const byte Lost = 0xFF;
+
     public string SavePath { get; } = Path.Combine(folder, "save.db");
 
+    /// <summary>Why <see cref="Load"/> could not leave a file at <see cref="SavePath"/>, which must then be written whole.</summary>
+    public Exception? Unwritten { get; private set; }
+
     private string BackupPath { get; } = Path.Combine(folder, "save.backup.db");
-
-    /// <summary>The files of the save as they were found, taken before SQLite may delete or play their log.</summary>
-    private string FoundPath { get; } = Path.Combine(folder, "save.opening.db");
-
-    private string ReplayPath { get; } = Path.Combine(folder, "save.replay.db");
 
     /// <summary>Leaves a sound file at <see cref="SavePath"/> and gives its values.</summary>
     public Dictionary<string, object> Load()
     {
         SaveFile.CheckWritable(SavePath);
-        bool hasLog = File.Exists(SavePath + "-wal"), hasSave = hasLog || File.Exists(SavePath);
-        bool hasBackup = File.Exists(BackupPath);
-        Delete(FoundPath);
-        if (hasLog) Copy(SavePath, FoundPath);
 
-        // Only the reads below use an index, and SQLite builds a new one from the log; an old one may be unwritable.
+        // The files are read as they were found, and SQLite is given only copies in memory: it could delete or play a log
+        // that it opens, and a full disk leaves no room for copies on it.
+        byte[]? foundLog = File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null;
+        byte[]? foundMain = File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
+        bool hasLog = foundLog is not null, hasSave = hasLog || foundMain is not null;
+        bool hasBackup = File.Exists(BackupPath);
+
+        // The game keeps the log's index in memory, so one on disk was left by something else, and may be unwritable.
         File.Delete(SavePath + SaveFile.IndexSuffix);
 
-        var log = hasLog ? WriteAheadLog.Read(File.ReadAllBytes(FoundPath + "-wal")) : null;
-        byte[] main = hasLog && File.Exists(FoundPath) ? File.ReadAllBytes(FoundPath) : [];
+        var log = foundLog is null ? null : WriteAheadLog.Read(foundLog);
+        byte[] main = foundMain ?? [];
         bool isSound = log is null || (!log.IsDamaged && WriteAheadLog.IsWholeDatabase(main));
         Dictionary<string, object> values = [];
-        bool isWhole = isSound
-            ? SaveFile.Read(SavePath, values, out int generation)
-            : ReadReplayed(log!, main, values, out generation);
+        int generation = 0;
+        byte[] image = log?.Replay(main) ?? WriteAheadLog.Pad(main);
+        bool isWhole = hasSave && SaveFile.Read(image, values, out generation);
         bool isLatest = log is not { HasLostCommits: true };
+        bool isCut = hasSave && !WriteAheadLog.IsWholeDatabase(main);
+        string[] spoilt = isCut ? SpoiltByTheCut(image, log?.Replay(main, Lost) ?? WriteAheadLog.Pad(main, Lost), values) : [];
 
         Dictionary<string, object> backup = [];
         bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
-        if (!isBackupWhole && hasBackup) SetAside(BackupPath, BackupPath);
+        if (!isBackupWhole && hasBackup) SetAside(BackupPath, File.ReadAllBytes(BackupPath), null);
 
         // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
         bool isBackupNewer = isBackupWhole
             && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
-        if (isSound && isWhole && isLatest && !isBackupNewer)
-        {
-            Delete(FoundPath);
-            return values;
-        }
+        if (isSound && isWhole && isLatest && !isBackupNewer && spoilt.Length == 0) return values;
 
-        if (!hasLog && File.Exists(SavePath)) main = File.ReadAllBytes(SavePath);
         int latest = Math.Max(log?.LatestGeneration ?? 0, WriteAheadLog.Generation(main));
+        if (log is { UncountedCommits: > 0 and var uncounted }) latest = Math.Max(latest, generation) + uncounted;
         bool isComplete;
         if (isBackupNewer)
         {
-            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest));
+            // A main file whose header says it is behind the backup had a log, and what that held past the backup is gone with it.
+            bool isLogLost = !hasLog && WriteAheadLog.Generation(main) is > 0 and var found && backupGeneration > found;
+            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest) && !isLogLost);
         }
         else
         {
-            // What is still readable of the save is newer than the backup, so it has the last word.
+            // What is still readable of the save is newer than the backup, so it has the last word, but for what the cut spoilt.
+            foreach (string key in spoilt.Where(backup.ContainsKey)) values[key] = backup[key];
             foreach (var (key, value) in backup) values.TryAdd(key, value);
-            isComplete = isWhole && generation >= latest && latest > 0;
+            isComplete = isWhole && generation >= latest && latest > 0 && spoilt.Length == 0;
         }
 
-        SetAside(hasLog ? FoundPath : SavePath, SavePath);
-        SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
-        Delete(FoundPath);
+        SetAside(SavePath, foundMain, foundLog);
+        try
+        {
+            SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error) && !hasSave && !hasBackup)
+        {
+            // A first launch has nothing to lose, so a disk without room for the new file only keeps it from saving for now.
+            Unwritten = error;
+        }
         if (hasSave || hasBackup)
         {
             string outcome = values.Count == 0
@@ -77,10 +89,33 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         return values;
     }
 
+    /// <summary>
+    /// The keys whose values depend on bytes that a cut took away. SQLite keeps no checksum of a page, so a value that runs past the
+    /// cut reads as if its end were zeros; read again with the lost bytes as <see cref="Lost"/>, it comes back different. Those
+    /// bytes may make its page unreadable instead, so where the second reading finds no value, a text that ends in NUL
+    /// characters is not trusted either, as one whose end lay past the cut reads so. A key that neither tells apart keeps the
+    /// value read, which is all that is left of it.
+    /// </summary>
+    private static string[] SpoiltByTheCut(byte[] image, byte[] probe, Dictionary<string, object> values)
+    {
+        if (image.AsSpan().SequenceEqual(probe)) return [];
+        Dictionary<string, object> probed = [];
+        SaveFile.Read(probe, probed, out _);
+        foreach (var (key, value) in SaveFile.Find(probe, values.Keys.Where(key => !probed.ContainsKey(key)))) probed[key] = value;
+        return
+        [
+            .. values.Where(found => probed.TryGetValue(found.Key, out var other)
+                    ? !Equals(found.Value, other)
+                    : found.Value is string and [.., '\0'])
+                .Select(found => found.Key),
+        ];
+    }
+
     /// <summary>Sets the save file aside and writes a new one.</summary>
     public void Rebuild(IReadOnlyDictionary<string, object> values, int generation)
     {
-        SetAside(SavePath, SavePath);
+        SetAside(SavePath, File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null,
+            File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null);
         SaveFile.Replace(SavePath, values, generation);
     }
 
@@ -98,41 +133,16 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
     }
 
-    private static void Copy(string from, string to)
+    // Written rather than moved, so that a kill before the new file is in place finds the same state again.
+    private void SetAside(string name, byte[]? main, byte[]? log)
     {
-        foreach (string suffix in SaveFile.Suffixes)
-            if (File.Exists(from + suffix)) File.Copy(from + suffix, to + suffix, overwrite: true);
-    }
-
-    private static void Delete(string path)
-    {
-        foreach (string suffix in SaveFile.Suffixes) File.Delete(path + suffix);
-    }
-
-    // SQLite is given the main file and its log played into one file of its own, so that it leaves the found ones alone.
-    private bool ReadReplayed(WriteAheadLog log, byte[] main, Dictionary<string, object> values, out int generation)
-    {
-        Delete(ReplayPath);
-        File.WriteAllBytes(ReplayPath, log.Replay(main));
-        try
-        {
-            return SaveFile.Read(ReplayPath, values, out generation);
-        }
-        finally
-        {
-            Delete(ReplayPath);
-        }
-    }
-
-    // Copied rather than moved, so that a kill before the new file is in place finds the same state again.
-    private void SetAside(string path, string name)
-    {
-        if (!File.Exists(path) && !File.Exists(path + "-wal")) return;
+        if (main is null && log is null) return;
         string stem = $"{Path.ChangeExtension(name, null)}.damaged-{clock.GetLocalNow():yyyyMMdd-HHmmss}";
         string target = $"{stem}.db";
-        for (int copy = 2; File.Exists(target); copy++) target = $"{stem}-{copy}.db";
+        for (int copy = 2; File.Exists(target) || File.Exists(target + "-wal"); copy++) target = $"{stem}-{copy}.db";
 
-        Copy(path, target);
+        if (log is not null) File.WriteAllBytes(target + "-wal", log);
+        if (main is not null) File.WriteAllBytes(target, main);
         Log.Warning($"{name} is damaged and is kept as {target}.");
     }
 }

@@ -18,7 +18,23 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
     private SqliteStore(SaveRecovery recovery, TimeProvider clock) : base(recovery.Load())
     {
         (_recovery, _clock) = (recovery, clock);
-        recovery.BackUp(Connect());
+
+        // What could be read is all in memory, so a file that cannot be written yet, as on a full disk, is tried again later.
+        // The player hears of it once a commit fails: until then nothing is unsaved.
+        if (recovery.Unwritten is { } unwritten)
+        {
+            NoteFailure(unwritten, isCommit: false);
+            _isDamaged = true;
+            return;
+        }
+        try
+        {
+            recovery.BackUp(Connect());
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error))
+        {
+            NoteFailure(error, isCommit: false);
+        }
     }
 
     public static SqliteStore Open(string folder, TimeProvider clock) => new(new SaveRecovery(folder, clock), clock);
@@ -58,11 +74,12 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         }
     }
 
-    private void NoteFailure(Exception error)
+    private void NoteFailure(Exception error, bool isCommit = true)
     {
         if (_failedAt is null) Log.Error($"Progress could not be written to {_recovery.SavePath}: {error.Message}");
-        if (!_hasWarned) App.Notices.Enqueue("Your progress can't be saved right now. Is the disk full? The game will keep trying.");
-        (_failedAt, _hasWarned) = (_clock.GetTimestamp(), true);
+        if (isCommit && !_hasWarned)
+            App.Notices.Enqueue("Your progress can't be saved right now. Is the disk full? The game will keep trying.");
+        (_failedAt, _hasWarned) = (_clock.GetTimestamp(), _hasWarned || isCommit);
         _isDamaged |= SaveFile.IsDamage(error);
         Disconnect();
     }

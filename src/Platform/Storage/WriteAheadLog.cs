@@ -38,6 +38,7 @@ internal sealed class WriteAheadLog
         if (IsDamaged && isHeaderWhole && LatestGeneration > 0) _played = Math.Max(_played, NewestWholeState());
         HasLostCommits = IsDamaged
             && Enumerable.Range(_played, _frameCount - _played).Any(frame => IsOfThisLog(frame) && CommitSize(frame) > 0);
+        if (HasLostCommits) UncountedCommits = CommitsPastTheLastCount();
     }
 
     /// <summary>Frames of this log that were committed lie past one that SQLite cannot read, or past a bad header.</summary>
@@ -48,6 +49,12 @@ internal sealed class WriteAheadLog
 
     /// <summary>The highest generation that any readable frame of this log gives the database, 0 for none.</summary>
     public int LatestGeneration { get; }
+
+    /// <summary>
+    /// Lost commits after the last one whose first page can be read, so that <see cref="LatestGeneration"/> falls short of them:
+    /// the newest commit is lost without a trace of its count when the frame of its first page is the spoilt one.
+    /// </summary>
+    public int UncountedCommits { get; }
 
     public static WriteAheadLog Read(byte[] bytes) => new(bytes);
 
@@ -68,12 +75,16 @@ internal sealed class WriteAheadLog
         return BinaryPrimitives.ReadUInt32BigEndian(main[92..]) != changes || (long)pages * pageSize <= main.Length;
     }
 
-    /// <summary>The database that this log and the main file give, as a file that needs no log.</summary>
-    public byte[] Replay(byte[] main)
+    /// <summary>
+    /// The database that this log and the main file give, as a file that needs no log. What neither holds, where the main file
+    /// was cut short, reads as <paramref name="lost"/>.
+    /// </summary>
+    public byte[] Replay(byte[] main, byte lost = 0)
     {
-        if (_played == 0) return main;
+        if (_played == 0) return Pad(main, lost);
         var image = new byte[(long)CommitSize(_played - 1) * _pageSize];
         main.AsSpan(0, Math.Min(main.Length, image.Length)).CopyTo(image);
+        image.AsSpan(Math.Min(main.Length, image.Length)).Fill(lost);
         for (int frame = 0; frame < _played; frame++)
         {
             if (!IsSound(frame)) continue;
@@ -84,6 +95,17 @@ internal sealed class WriteAheadLog
         // The copy is read alone, so its header must not send SQLite looking for a log.
         image[18] = image[19] = 1;
         return image;
+    }
+
+    /// <summary>A main file cut within a page, with the rest of that page as <paramref name="lost"/>.</summary>
+    public static byte[] Pad(byte[] main, byte lost = 0)
+    {
+        int pageSize = HasHeader(main) ? PageSizeOf(main) : 0;
+        if (pageSize == 0 || main.Length % pageSize == 0) return main;
+        byte[] padded = new byte[(main.Length / pageSize + 1) * pageSize];
+        main.CopyTo(padded, 0);
+        padded.AsSpan(main.Length).Fill(lost);
+        return padded;
     }
 
     private static bool HasHeader(ReadOnlySpan<byte> main) => main.Length >= 100 && main.StartsWith("SQLite format 3\0"u8);
@@ -174,6 +196,18 @@ internal sealed class WriteAheadLog
             if (pages > 0 && spoilt.All(bad => IsWrittenAgain(bad, pages, lastSound))) newest = frame + 1;
         }
         return newest;
+    }
+
+    private int CommitsPastTheLastCount()
+    {
+        int counted = -1;
+        for (int frame = 0; frame < _frameCount; frame++)
+            if (IsOfThisLog(frame) && IsChecksumRight(frame) && PageNumber(frame) == 1) counted = frame;
+        while (counted >= 0 && counted < _frameCount && CommitSize(counted) == 0) counted++;
+
+        // A count read from a spoilt frame header may be too high, which only makes the loss look larger.
+        return Enumerable.Range(Math.Max(_played, counted + 1), Math.Max(0, _frameCount - Math.Max(_played, counted + 1)))
+            .Count(frame => IsOfThisLog(frame) && CommitSize(frame) > 0);
     }
 
     private static bool IsWrittenAgain((int Frame, uint Above, uint Below) bad, uint pages, Dictionary<uint, int> lastSound)

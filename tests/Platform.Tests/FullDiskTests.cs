@@ -1,0 +1,142 @@
+using System.Diagnostics;
+
+namespace Vantoria.Platform.Tests;
+
+/// <summary>
+/// The save on a disk with no room left, made real with a small memory file system of its own. Only root may mount one, so
+/// elsewhere these are skipped.
+/// </summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly SteppedClock _clock = new();
+    private readonly string _folder;
+
+    public FullDiskTests()
+    {
+        // Before the host is made: a skipped test is never disposed.
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "Only root can mount a small disk.");
+        _host = HeadlessHost.With();
+        _folder = Directory.CreateDirectory(Path.Combine(_host.DataDirectory, "disk")).FullName;
+        Run("mount", "-t", "tmpfs", "-o", "size=1m", "vantoria-full", _folder);
+    }
+
+    private string Filler => Path.Combine(_folder, "filler");
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 20000)]
+    [InlineData(true, 0)]
+    [InlineData(true, 20000)]
+    public void The_game_starts_on_a_full_disk_with_all_it_holds_and_saves_once_there_is_room(bool hasQuit, int leave)
+    {
+        Dictionary<string, object> committed;
+        var first = SqliteStore.Open(_folder, _clock);
+        for (int level = 1; level <= 3; level++)
+        {
+            first.SetInt("level", level);
+            first.SetString($"prize {level}", new string('p', 300));
+            first.Commit();
+        }
+        committed = new(first.Values);
+        if (hasQuit)
+        {
+            first.Dispose();
+        }
+        else
+        {
+            // Killed: the files stay as the open store left them.
+            var left = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
+            first.Dispose();
+            foreach (string file in Directory.GetFiles(_folder)) File.Delete(file);
+            foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
+        }
+        App.Notices.Clear();
+        var found = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
+        Fill(leave);
+
+        using (var store = SqliteStore.Open(_folder, _clock))
+        {
+            Assert.Equal(committed, store.Values);
+            Assert.Empty(App.Notices);
+            foreach (string file in new[] { "save.db", "save.db-wal" }.Select(name => Path.Combine(_folder, name)).Where(found.ContainsKey))
+                Assert.Equal(found[file], File.ReadAllBytes(file));
+
+            store.SetInt("level", 4);
+            store.Commit();
+            _clock.Seconds += 5;
+            store.Commit();
+            File.Delete(Filler);
+            store.Commit();
+            _clock.Seconds += 5;
+            store.Commit();
+            // A few kilobytes may still take a frame or two.
+            if (leave == 0) Assert.Contains("can't be saved right now", Assert.Single(App.Notices));
+            else Assert.True(App.Notices.Count <= 1);
+        }
+
+        using var reopened = SqliteStore.Open(_folder, _clock);
+        Assert.Equal(4, reopened.GetInt("level"));
+        Assert.Equal(committed.Count, reopened.Values.Count);
+    }
+
+    [Fact]
+    public void A_first_launch_on_a_full_disk_plays_and_saves_once_there_is_room()
+    {
+        Fill(0);
+        using (var store = SqliteStore.Open(_folder, _clock))
+        {
+            Assert.Empty(store.Values);
+            Assert.Empty(App.Notices);
+            store.SetInt("level", 2);
+            store.Commit();
+            _clock.Seconds += 5;
+            store.Commit();
+            File.Delete(Filler);
+            _clock.Seconds += 5;
+            store.Commit();
+            Assert.Contains("can't be saved right now", Assert.Single(App.Notices));
+        }
+
+        using var reopened = SqliteStore.Open(_folder, _clock);
+        Assert.Equal(2, reopened.GetInt("level"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
+    }
+
+    public void Dispose()
+    {
+        Run("umount", "--lazy", _folder);
+        _host.Dispose();
+    }
+
+    private void Fill(int leave)
+    {
+        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        byte[] block = new byte[1 << 14];
+        try
+        {
+            while (true) filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // The disk is full.
+        }
+        filler.SetLength(Math.Max(0, filler.Length - leave));
+    }
+
+    private static void Run(string command, params string[] arguments)
+    {
+        using var process = Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public long Seconds { get; set; }
+
+        public override long TimestampFrequency => 1;
+
+        public override long GetTimestamp() => Seconds;
+    }
+}
