@@ -6,22 +6,27 @@ public class DrawingTests
 {
     private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
-    [Fact]
-    public void A_small_change_is_reported_as_a_small_area_that_holds_every_changed_pixel()
+    [Theory]
+    [InlineData("moves")]
+    [InlineData("appears")]
+    [InlineData("vanishes")]
+    public void A_small_change_is_reported_as_a_small_area_that_holds_every_changed_pixel(string change)
     {
-        var moving = new Node("Moving", new SpriteRenderer(Shapes.Circle) { Color = Color.Hex(0xf0505f) });
-        using var host = HeadlessHost.With(new Node("Still", new SpriteRenderer(Shapes.Circle)).At(-2, 4), moving);
+        var moving = new Node("Moving", new SpriteRenderer(Shapes.Circle) { Color = Color.Hex(0xf0505f) }) { Active = change != "appears" };
+        using var host = HeadlessHost.With(new Node("Still", new SpriteRenderer(Shapes.Circle)).At(-2, 4), moving,
+            new Node("Above", new SpriteRenderer(Shapes.Circle) { Color = Blue, SortingOrder = 1 }).At(2, -4));
         using var before = host.Screenshot();
 
-        moving.At(0.7f, -0.3f);
+        if (change == "moves") moving.At(0.7f, -0.3f);
+        else moving.Active = change == "appears";
         using var after = host.Screenshot();
 
-        var change = host.FrameChange!.Value;
-        Assert.True(change.Size is { X: < 180, Y: < 140 }, $"{change}");
+        var area = host.FrameChange!.Value;
+        Assert.True(area.Size is { X: < 180, Y: < 140 }, $"{area}");
         var outside =
             from y in Enumerable.Range(0, after.Height)
             from x in Enumerable.Range(0, after.Width)
-            where !change.Contains(new(x, y))
+            where !area.Contains(new(x, y))
             select (X: x, Y: y);
         Assert.DoesNotContain(outside, pixel => before.GetPixel(pixel.X, pixel.Y) != after.GetPixel(pixel.X, pixel.Y));
     }
@@ -180,16 +185,25 @@ public class DrawingTests
     [InlineData("under a translucent panel", true, true)]
     [InlineData("over the panel", true, true)]
     [InlineData("under a turned panel", true, false)] // Only a square one is known to hide anything.
+    [InlineData("appearing under", false, false)]
+    [InlineData("appearing over the panel", true, true)]
+    [InlineData("vanishing under", false, false)]
     public void What_moves_under_an_opaque_panel_changes_nothing(string where, bool changes, bool shows)
     {
         var panel = new Node("Panel", new SpriteRenderer(Shapes.Panel(0.3f, 0.1f, 0.1f, Green)) { Size = new(4, 4), Color = Blue });
         if (where == "under a translucent panel") panel.Opacity = 0.9f;
         if (where == "under a turned panel") panel.Rotation = 1;
-        using var host = HeadlessHost.With(Disc(Red, order: where == "over the panel" ? 1 : 0).Keep(out var disc).At(-0.5f, 0), panel);
+        bool isOver = where.EndsWith("over the panel", StringComparison.Ordinal);
+        using var host = HeadlessHost.With(Disc(Red, order: isOver ? 1 : 0).Keep(out var disc).At(-0.5f, 0), panel);
+        // One that appears has been drawn before: painting it anew changes the textures, and so the whole window.
+        ChangedFrames(host, 2);
+        disc.Active = !where.StartsWith("appearing", StringComparison.Ordinal);
         ChangedFrames(host, 2);
         using var before = host.Screenshot();
 
-        disc.At(where == "past the edge" ? 1.6f : 0.8f, 0.3f);
+        if (where.StartsWith("appearing", StringComparison.Ordinal)) disc.Active = true;
+        else if (where.StartsWith("vanishing", StringComparison.Ordinal)) disc.Active = false;
+        else disc.At(where == "past the edge" ? 1.6f : 0.8f, 0.3f);
         Assert.Equal(changes ? 1 : 0, ChangedFrames(host, 3));
         using var after = host.Screenshot();
         Assert.Equal(shows, !before.GetPixelSpan().SequenceEqual(after.GetPixelSpan()));

@@ -109,6 +109,52 @@ public sealed class RestTests : IDisposable
         Assert.False(routine.IsRunning);
     }
 
+    [Fact]
+    public void Unseen_work_frame_by_frame_rests_no_longer_than_the_picture_has_been_still()
+    {
+        var everyFrame = _owner.StartRoutine(EveryFrame());
+        List<float> rests = [];
+        Assert.Equal(0, _host.RestAfter(pictureChanged: true));
+        _host.Step();
+        for (int i = 0; i < 6; i++)
+        {
+            float rest = _host.RestAfter(pictureChanged: false);
+            rests.Add(rest);
+            _host.Step(rest > 0 ? rest : Frame);
+        }
+        float[] expected = [0, 0, 2 * Frame, 4 * Frame, GameLoop.LongestUnseenRest, GameLoop.LongestUnseenRest];
+        Assert.Equal(expected, rests, (a, b) => Math.Abs(a - b) < 1e-4f);
+
+        // A timer still falls due on time.
+        (_countdown.Left, float start) = (0.3f, Time.RealElapsed);
+        _host.Rest(0.5f);
+        Assert.InRange(_countdown.EndedAt - start, 0.3f - 1e-4f, 0.3f + Frame);
+
+        // A changed picture and any input each bring back the usual pace at once.
+        Assert.Equal(0, _host.RestAfter(pictureChanged: true));
+        _host.Step();
+        Assert.Equal(0, _host.RestAfter(pictureChanged: false));
+        _host.Step();
+        _host.Step();
+        Assert.True(_host.RestAfter(pictureChanged: false) > 0);
+        _host.Press(Vector2.Zero);
+        Assert.Equal(0, _host.RestAfter(pictureChanged: false));
+        _host.Release();
+        Assert.Equal(0, _host.RestAfter(pictureChanged: false));
+
+        // Work that begins after a long still picture goes at the usual pace at first, so that what it shows is not late.
+        everyFrame.Stop();
+        _host.Rest(1);
+        _owner.StartRoutine(EveryFrame());
+        _host.Step();
+        Assert.Equal(0, _host.RestAfter(pictureChanged: false));
+
+        static IEnumerator<Wait> EveryFrame()
+        {
+            while (true) yield return Wait.Frame;
+        }
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static IEnumerator<Wait> Steps(params Wait[] waits)

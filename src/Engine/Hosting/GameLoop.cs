@@ -37,21 +37,52 @@ public sealed class GameLoop
     public const float LongestRest = 0.25f;
 
     /// <summary>
+    /// The longest rest while something goes on frame by frame that the picture does not show. It stays well short of
+    /// <see cref="LongestRest"/>, since what went on unseen may come into view, and its first frame is then that much late.
+    /// </summary>
+    public const float LongestUnseenRest = 0.125f;
+
+    // The end of the first frame of those in a row whose picture stood still while something asked for every frame.
+    private float _unseenSince = float.NaN;
+
+    /// <summary>
     /// Real seconds from the last step until the game changes of its own accord, if no input comes first. A host may wait that
     /// long before the next step, and then step it all at once.
     /// </summary>
     public float SecondsToNextChange => !HasFocus ? float.PositiveInfinity
-        : App.HasDeferred || !Input.IsIdle ? 0
+        : MustStepAgain ? 0
         : Math.Min(Scene.SecondsToChange(), Routine.SecondsToNextStep());
+
+    // Input, deferred work and a component's first frame are answered in the very next frame.
+    private static bool MustStepAgain => App.HasDeferred || !Input.IsIdle || Scene.IsAwaitingFirstFrame;
 
     /// <summary>
     /// How long to wait for input before the next step, after one whose picture did or did not change: 0 when the next frame
     /// is wanted at the usual pace, since a picture that moves goes on moving.
     /// </summary>
+    /// <remarks>
+    /// What asks for every frame but leaves the picture as it was, such as the teaching hand under a popup, is rested for
+    /// as long as it has done so, up to <see cref="LongestUnseenRest"/>. So what it begins to show is never later than the
+    /// time it went unseen, a timer still falls due on time, and a changed frame or any input brings the usual pace back at
+    /// once.
+    /// </remarks>
     public float RestAfter(bool pictureChanged)
     {
-        float rest = pictureChanged ? 0 : Math.Min(SecondsToNextChange, LongestRest);
-        return rest > 1f / Math.Max(App.TargetFrameRate, 1) ? rest : 0;
+        float frame = 1f / Math.Max(App.TargetFrameRate, 1);
+        float next = pictureChanged || MustStepAgain ? 0 : SecondsToNextChange;
+        if (pictureChanged || MustStepAgain || next > 0)
+        {
+            _unseenSince = float.NaN;
+            return next > frame ? Math.Min(next, LongestRest) : 0;
+        }
+
+        if (float.IsNaN(_unseenSince)) _unseenSince = Time.RealElapsed;
+        float stillFor = Time.RealElapsed - _unseenSince;
+        float rest = Math.Min(Math.Min(stillFor, LongestUnseenRest),
+            Math.Min(Scene.SecondsToChange(timersOnly: true), Routine.SecondsToNextStep(timersOnly: true)));
+
+        // Rounding must not make a rest of the second such frame.
+        return stillFor > 1.5f * frame && rest > frame ? rest : 0;
     }
 
     public void SetFocus(bool hasFocus)

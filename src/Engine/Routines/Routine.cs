@@ -28,11 +28,16 @@ public sealed class Routine
     }
 
     /// <summary>Real seconds until the first routine's wait is over, if nothing else happens; 0 if one asks every frame.</summary>
-    internal static float SecondsToNextStep()
+    /// <param name="timersOnly">Leaves out those that ask every frame, for when the next timed wait is over.</param>
+    internal static float SecondsToNextStep(bool timersOnly = false)
     {
         float soonest = float.PositiveInfinity;
         foreach (var routine in Running)
-            if (routine.IsRunning) soonest = Math.Min(soonest, routine.SecondsLeft());
+        {
+            if (!routine.IsRunning) continue;
+            float seconds = routine.SecondsLeft();
+            if (seconds > 0 || !timersOnly) soonest = Math.Min(soonest, seconds);
+        }
         return soonest;
     }
 

@@ -11,6 +11,8 @@ public static class Scene
 
     private static List<Component> AwaitingFirstFrame => field ??= [];
 
+    internal static bool IsAwaitingFirstFrame => AwaitingFirstFrame.Count > 0;
+
     private static Dictionary<Type, Component> FirstOfType => field ??= [];
 
     /// <summary>The scene's component of exactly this type. For the one-of-a-kind managers that refer to each other.</summary>
@@ -68,12 +70,17 @@ public static class Scene
     }
 
     /// <summary>Real seconds until a per-frame component changes something of its own accord; 0 if one waits for its first frame.</summary>
-    internal static float SecondsToChange()
+    /// <param name="timersOnly">Leaves out those that change every frame, for when the next timer is due.</param>
+    internal static float SecondsToChange(bool timersOnly = false)
     {
-        if (AwaitingFirstFrame.Count > 0) return 0;
+        if (IsAwaitingFirstFrame) return 0;
         float soonest = float.PositiveInfinity;
         foreach (var component in PerFrame)
-            if (component.IsActiveAndEnabled) soonest = Math.Min(soonest, ((IPerFrame)component).SecondsToChange);
+        {
+            if (!component.IsActiveAndEnabled) continue;
+            float seconds = ((IPerFrame)component).SecondsToChange;
+            if (seconds > 0 || !timersOnly) soonest = Math.Min(soonest, seconds);
+        }
         return soonest;
     }
 

@@ -24,6 +24,7 @@ public sealed class DrawList
 
     // Opaque areas, each with the count of indices before it: the triangles that it hides.
     private readonly List<(Rect Area, int Hides)> _hidden = [];
+    private readonly List<Rect> _hiding = [];
 
     public Color Background { get; private set; }
 
@@ -74,9 +75,9 @@ public sealed class DrawList
     /// <summary>The part of the window that looks different from an earlier frame; none if they look the same.</summary>
     internal Rect? ChangeSince(DrawList other)
     {
-        bool sameTriangles = Background == other.Background && WindowSize == other.WindowSize
-            && Batches.SequenceEqual(other.Batches) && Indices.SequenceEqual(other.Indices);
-        if (!sameTriangles) return Window;
+        if (Background != other.Background || WindowSize != other.WindowSize) return Window;
+        if (!Batches.SequenceEqual(other.Batches) || !Indices.SequenceEqual(other.Indices))
+            return HidesBackground == other.HidesBackground ? ChangeOfTriangles(other) : Window;
         if (MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))) return null;
 
         var (min, max) = (WindowSize, Vector2.Zero);
@@ -104,6 +105,86 @@ public sealed class DrawList
         return min.X > max.X ? null : new Rect(min, max).Grown(1).Intersection(Window);
     }
 
+    /// <summary>
+    /// Where two lists that draw different triangles differ: around those that lie between the ones both begin with and the
+    /// ones both end with, unless an opaque area among the latter hides them.
+    /// </summary>
+    private Rect? ChangeOfTriangles(DrawList other)
+    {
+        var (count, otherCount) = (Indices.Length / 3, other.Indices.Length / 3);
+        int shorter = Math.Min(count, otherCount), head = 0, tail = 0;
+        while (head < shorter && SameTriangle(head, other, head)) head++;
+        while (tail < shorter - head && SameTriangle(count - 1 - tail, other, otherCount - 1 - tail)) tail++;
+
+        // An area hides the same in both only if what paints it is among the triangles both end with.
+        _hiding.Clear();
+        foreach (var (area, hides) in _hidden)
+        {
+            if (hides >= 3 * (count - tail) && other._hidden.Contains((area, hides - 3 * (count - otherCount))))
+                _hiding.Add(area);
+        }
+
+        var (min, max) = (WindowSize, Vector2.Zero);
+        Include(this, count - tail);
+        Include(other, otherCount - tail);
+        return min.X > max.X ? null : new Rect(min, max).Grown(1).Intersection(Window);
+
+        void Include(DrawList list, int end)
+        {
+            for (int triangle = head; triangle < end; triangle++)
+            {
+                var bounds = list.Bounds(triangle);
+                if (!IsHiding(bounds)) (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));
+            }
+        }
+    }
+
+    private bool IsHiding(Rect bounds)
+    {
+        foreach (var area in _hiding)
+            if (Contains(area, bounds)) return true;
+        return false;
+    }
+
+    private bool SameTriangle(int triangle, DrawList other, int otherTriangle)
+    {
+        var (batch, otherBatch) = (BatchOf(triangle), other.BatchOf(otherTriangle));
+        if (batch.Texture != otherBatch.Texture || batch.Clip != otherBatch.Clip) return false;
+        for (int corner = 0; corner < 3; corner++)
+        {
+            if (Vertices[batch.FirstVertex + Indices[3 * triangle + corner]]
+                != other.Vertices[otherBatch.FirstVertex + other.Indices[3 * otherTriangle + corner]])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private Rect Bounds(int triangle)
+    {
+        var batch = BatchOf(triangle);
+        var (low, high) = (WindowSize, Vector2.Zero);
+        for (int corner = 0; corner < 3; corner++)
+        {
+            var position = Vertices[batch.FirstVertex + Indices[3 * triangle + corner]].Position;
+            (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
+        }
+        return new Rect(low, high);
+    }
+
+    private DrawBatch BatchOf(int triangle)
+    {
+        var (low, high) = (0, Batches.Length - 1);
+        while (low < high)
+        {
+            int middle = (low + high + 1) / 2;
+            if (Batches[middle].FirstIndex <= 3 * triangle) low = middle;
+            else high = middle - 1;
+        }
+        return Batches[low];
+    }
+
     // Hidden in both pictures, by an area that lies over it in each.
     private bool IsHidden(Rect area, int firstIndex, DrawList other)
     {
@@ -112,10 +193,10 @@ public sealed class DrawList
             if (hidden.Hides > firstIndex && Contains(hidden.Area, area) && other._hidden.Contains(hidden)) return true;
         }
         return false;
-
-        static bool Contains(Rect outer, Rect inner) =>
-            outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
     }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
     private static bool AreOpaque(ReadOnlySpan<Vertex> vertices)
     {
