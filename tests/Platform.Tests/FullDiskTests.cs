@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vantoria.Platform.Tests;
 
 /// <summary>
@@ -11,17 +9,16 @@ public sealed class FullDiskTests : IDisposable
     private readonly HeadlessHost _host;
     private readonly SteppedClock _clock = new();
     private readonly string _folder;
+    private readonly MemoryDisk _disk;
 
     public FullDiskTests()
     {
         // Before the host is made: a skipped test is never disposed.
-        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "Only root can mount a small disk.");
+        Assert.SkipUnless(MemoryDisk.CanMount, "Only root can mount a small disk.");
         _host = HeadlessHost.With();
         _folder = Directory.CreateDirectory(Path.Combine(_host.DataDirectory, "disk")).FullName;
-        Run("mount", "-t", "tmpfs", "-o", "size=1m", "vantoria-full", _folder);
+        _disk = new MemoryDisk(_folder, "size=1m");
     }
-
-    private string Filler => Path.Combine(_folder, "filler");
 
     [Theory]
     [InlineData(false, 0)]
@@ -53,7 +50,7 @@ public sealed class FullDiskTests : IDisposable
         }
         App.Notices.Clear();
         var found = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
-        Fill(leave);
+        _disk.Fill(leave);
 
         using (var store = SqliteStore.Open(_folder, _clock))
         {
@@ -66,7 +63,7 @@ public sealed class FullDiskTests : IDisposable
             store.Commit();
             _clock.Seconds += 5;
             store.Commit();
-            File.Delete(Filler);
+            _disk.Empty();
             store.Commit();
             _clock.Seconds += 5;
             store.Commit();
@@ -83,7 +80,7 @@ public sealed class FullDiskTests : IDisposable
     [Fact]
     public void A_first_launch_on_a_full_disk_plays_and_saves_once_there_is_room()
     {
-        Fill(0);
+        _disk.Fill(0);
         using (var store = SqliteStore.Open(_folder, _clock))
         {
             Assert.Empty(store.Values);
@@ -92,7 +89,7 @@ public sealed class FullDiskTests : IDisposable
             store.Commit();
             _clock.Seconds += 5;
             store.Commit();
-            File.Delete(Filler);
+            _disk.Empty();
             _clock.Seconds += 5;
             store.Commit();
             Assert.Contains("can't be saved right now", Assert.Single(App.Notices));
@@ -105,30 +102,8 @@ public sealed class FullDiskTests : IDisposable
 
     public void Dispose()
     {
-        Run("umount", "--lazy", _folder);
+        _disk.Dispose();
         _host.Dispose();
-    }
-
-    private void Fill(int leave)
-    {
-        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        byte[] block = new byte[1 << 14];
-        try
-        {
-            while (true) filler.Write(block);
-        }
-        catch (IOException)
-        {
-            // The disk is full.
-        }
-        filler.SetLength(Math.Max(0, filler.Length - leave));
-    }
-
-    private static void Run(string command, params string[] arguments)
-    {
-        using var process = Process.Start(command, arguments);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
     }
 
     private sealed class SteppedClock : TimeProvider

@@ -20,15 +20,6 @@ internal static class Tool
         Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
     })!;
 
-    /// <summary>Runs a program of the system to its end, and throws if it fails.</summary>
-    public static void Exec(string program, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        string error = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0) throw new IOException($"{program} {string.Join(' ', arguments)} failed: {error.Trim()}");
-    }
-
     public static Option<int> JobsOption() => CountOption("--jobs", "How many processes play.", Environment.ProcessorCount);
 
     public static Option<int> CountOption(string name, string description, int byDefault, int least = 1) => new(name)

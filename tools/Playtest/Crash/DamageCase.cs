@@ -240,7 +240,7 @@ internal sealed class DamageCase
     private static void SetLocked(string path, bool isLocked)
     {
         if (OperatingSystem.IsWindows()) File.SetAttributes(path, isLocked ? FileAttributes.ReadOnly : FileAttributes.Normal);
-        else if (Environment.IsPrivilegedProcess) Tool.Exec("chattr", isLocked ? "+i" : "-i", path);
+        else if (Environment.IsPrivilegedProcess) SystemProgram.Run("chattr", isLocked ? "+i" : "-i", path);
         else File.SetUnixFileMode(path, isLocked ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 

@@ -17,44 +17,30 @@ internal sealed class ScratchDisk : IDisposable
 
     static ScratchDisk() => AppDomain.CurrentDomain.ProcessExit += (_, _) => UnmountAll();
 
+    private readonly MemoryDisk _disk;
+
     private ScratchDisk(string folder)
     {
-        Folder = folder;
-        Tool.Exec("mount", "-t", "tmpfs", "-o", "size=64m,mode=0700", "vantoria-crash", folder);
+        _disk = new MemoryDisk(folder, "size=64m,mode=0700");
         Mounted[folder] = this;
     }
 
-    public static bool CanMount => OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess;
+    public static bool CanMount => MemoryDisk.CanMount;
 
-    public string Folder { get; }
-
-    private string Filler => Path.Combine(Folder, "filler");
+    public string Folder => _disk.Folder;
 
     /// <summary>A disk on the empty folder, or none where this process may not mount one.</summary>
     public static ScratchDisk? TryMount(string folder) => CanMount ? new(folder) : null;
 
-    /// <summary>Takes all of the free space but about the given bytes; a memory file system counts in pages of 4 KiB.</summary>
-    public void Fill(int leave)
-    {
-        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        byte[] block = new byte[1 << 16];
-        try
-        {
-            while (true) filler.Write(block);
-        }
-        catch (IOException)
-        {
-            // The disk is full.
-        }
-        filler.SetLength(Math.Max(0, filler.Length - leave));
-    }
+    /// <inheritdoc cref="MemoryDisk.Fill"/>
+    public void Fill(int leave) => _disk.Fill(leave);
 
-    public void Empty() => File.Delete(Filler);
+    public void Empty() => _disk.Empty();
 
     public void Dispose()
     {
         if (!Mounted.TryRemove(Folder, out _)) return;
-        Tool.Exec("umount", "--lazy", Folder);
+        _disk.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 
