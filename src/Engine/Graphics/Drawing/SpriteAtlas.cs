@@ -156,9 +156,10 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         var (texture, corner, textureSize) = Current.Allocate(pixels.InkSize);
         pixels.UploadInk(texture, corner);
         Changed = true;
+        var plainMiddle = pixels.PlainMiddle();
         return new Raster(Current, texture, pixels.Density, pixels.Area, pixels.Ink,
             (Vector2)(corner + pixels.PivotInInk) / textureSize, new Vector2(1, -1) * pixels.Density / textureSize,
-                pixels.PlainMiddle(), pixels.OpaqueMiddle());
+                plainMiddle, pixels.OpaqueMiddle(plainMiddle));
     }
 
     /// <summary>

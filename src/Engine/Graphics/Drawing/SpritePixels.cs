@@ -69,9 +69,10 @@ internal sealed class SpritePixels : IDisposable
     /// In the sprite's units, as much around an opaque plain middle as is opaque too, reaching into the border; none without
     /// such a middle. Whatever lies under it cannot be seen.
     /// </summary>
-    public Rect? OpaqueMiddle()
+    /// <param name="plainMiddle">What <see cref="PlainMiddle"/> gave, which need not be looked for again.</param>
+    public Rect? OpaqueMiddle(Vector4? plainMiddle)
     {
-        if (PlainMiddle() is not { W: 1 }) return null;
+        if (plainMiddle is not { W: 1 }) return null;
         var (left, right, top, bottom) = Middle();
         while (top > 0 && IsOpaque(Row(top - 1)[left..right])) top--;
         while (bottom < _size.Y && IsOpaque(Row(bottom)[left..right])) bottom++;
