@@ -30,13 +30,14 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 
         var log = foundLog is null ? null : WriteAheadLog.Read(foundLog);
         byte[] main = foundMain ?? [];
-        bool isSound = log is null || (!log.IsDamaged && WriteAheadLog.IsWholeDatabase(main));
+        bool isMainWhole = WriteAheadLog.IsWholeDatabase(main);
+        bool isSound = log is null || (!log.IsDamaged && isMainWhole);
         Dictionary<string, object> values = [];
         int generation = 0;
         byte[] image = log?.Replay(main) ?? WriteAheadLog.Pad(main);
         bool isWhole = hasSave && SaveFile.Read(image, values, out generation);
         bool isLatest = log is not { HasLostCommits: true };
-        bool isCut = hasSave && !WriteAheadLog.IsWholeDatabase(main);
+        bool isCut = hasSave && !isMainWhole;
         string[] spoilt = isCut ? SpoiltByTheCut(image, log?.Replay(main, Lost) ?? WriteAheadLog.Pad(main, Lost), values) : [];
 
         Dictionary<string, object> backup = [];
