@@ -10,15 +10,20 @@ public class DrawingTests
     [InlineData("moves")]
     [InlineData("appears")]
     [InlineData("vanishes")]
+    [InlineData("appears as the one above moves")]
     public void A_small_change_is_reported_as_a_small_area_that_holds_every_changed_pixel(string change)
     {
-        var moving = new Node("Moving", new SpriteRenderer(Shapes.Circle) { Color = Color.Hex(0xf0505f) }) { Active = change != "appears" };
-        using var host = HeadlessHost.With(new Node("Still", new SpriteRenderer(Shapes.Circle)).At(-2, 4), moving,
-            new Node("Above", new SpriteRenderer(Shapes.Circle) { Color = Blue, SortingOrder = 1 }).At(2, -4));
+        var moving = new Node("Moving", new SpriteRenderer(Shapes.Circle) { Color = Color.Hex(0xf0505f) }) { Active = !change.StartsWith("appears") };
+
+        // Drawn between the two that change, well away from them.
+        var row = new Node("Row", Enumerable.Range(0, 12).Select(index => new Node("Dot", new SpriteRenderer(Shapes.Circle)).At(index - 6, 4)));
+        var above = new Node("Above", new SpriteRenderer(Shapes.Circle) { Color = Blue, SortingOrder = 1 }).At(0.3f, -0.2f);
+        using var host = HeadlessHost.With(new Node("Still", new SpriteRenderer(Shapes.Circle)).At(-2, -4), moving, row, above);
         using var before = host.Screenshot();
 
         if (change == "moves") moving.At(0.7f, -0.3f);
-        else moving.Active = change == "appears";
+        else moving.Active = change.StartsWith("appears");
+        if (change.EndsWith("above moves")) above.At(0.4f, -0.3f);
         using var after = host.Screenshot();
 
         var area = host.FrameChange!.Value;
@@ -29,6 +34,45 @@ public class DrawingTests
             where !area.Contains(new(x, y))
             select (X: x, Y: y);
         Assert.DoesNotContain(outside, pixel => before.GetPixel(pixel.X, pixel.Y) != after.GetPixel(pixel.X, pixel.Y));
+    }
+
+    [Fact]
+    public void Whatever_appears_vanishes_moves_or_changes_order_no_pixel_changes_outside_the_reported_area()
+    {
+        var random = new Random(5);
+        var discs = Enumerable.Range(0, 40).Select(index => new SpriteRenderer(Shapes.Circle)
+        {
+            Color = Color.Hex((uint)random.Next(0x1000000)),
+            SortingOrder = random.Next(3),
+        }).ToArray();
+        using var host = HeadlessHost.With([.. discs.Select(disc => new Node("Disc", disc).At(random.Next(-3, 4), random.Next(-5, 6)))]);
+        var before = host.Screenshot();
+        for (int round = 0; round < 40; round++)
+        {
+            foreach (var disc in discs.Where(_ => random.Next(20) == 0))
+            {
+                switch (random.Next(3))
+                {
+                    case 0: disc.Node.Active = !disc.Node.Active; break;
+                    case 1: disc.Node.LocalPosition += new Vector2(random.NextSingle() - 0.5f, 0); break;
+                    default: disc.SortingOrder = random.Next(3); break;
+                }
+            }
+
+            var after = host.Screenshot();
+            var area = host.FrameChange ?? default;
+            for (int y = 0; y < after.Height; y++)
+            {
+                for (int x = 0; x < after.Width; x++)
+                {
+                    if (!area.Contains(new(x, y)) && before.GetPixel(x, y) != after.GetPixel(x, y))
+                        Assert.Fail($"Round {round}: ({x}, {y}) changed outside {area}.");
+                }
+            }
+            before.Dispose();
+            before = after;
+        }
+        before.Dispose();
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public readonly record struct DrawBatch(ITexture? Texture, Rect Clip, int FirstV
 /// <summary>One frame's picture, back to front, to be blended as premultiplied alpha.</summary>
 public sealed class DrawList
 {
+    /// <summary>How far ahead two lists that part are searched for a place where they meet again.</summary>
+    private const int LookAhead = 48;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<DrawBatch> _batches = [];
@@ -25,6 +28,9 @@ public sealed class DrawList
     // Opaque areas, each with the count of indices before it: the triangles that it hides.
     private readonly List<(Rect Area, int Hides)> _hidden = [];
     private readonly List<Rect> _hiding = [];
+
+    // The triangles that the last comparison found in only one of the lists.
+    private readonly List<int> _parted = [];
 
     public Color Background { get; private set; }
 
@@ -106,17 +112,48 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Where two lists that draw different triangles differ: around those that lie between the ones both begin with and the
-    /// ones both end with, unless an opaque area among the latter hides them.
+    /// Where two lists that draw different triangles differ: around the triangles that only one of them draws, unless an
+    /// opaque area drawn after all of those hides them.
     /// </summary>
+    /// <remarks>
+    /// The lists are walked side by side, and where they part the nearest place where they meet again is looked for a little
+    /// way ahead in each. What both draw in the same order looks the same wherever none of the others lies, so any such
+    /// pairing is right; a close one keeps the area small. Once the lists have parted too often to be worth it, the whole
+    /// window has changed.
+    /// </remarks>
     private Rect? ChangeOfTriangles(DrawList other)
     {
         var (count, otherCount) = (Indices.Length / 3, other.Indices.Length / 3);
-        int shorter = Math.Min(count, otherCount), head = 0, tail = 0;
-        while (head < shorter && SameTriangle(head, other, head)) head++;
-        while (tail < shorter - head && SameTriangle(count - 1 - tail, other, otherCount - 1 - tail)) tail++;
+        _parted.Clear();
+        other._parted.Clear();
+        int budget = 4 * (count + otherCount + LookAhead), here = 0, there = 0;
+        while (here < count && there < otherCount)
+        {
+            if (SameTriangle(here, other, there))
+            {
+                (here, there) = (here + 1, there + 1);
+                continue;
+            }
 
-        // An area hides the same in both only if what paints it is among the triangles both end with.
+            int added = 0, dropped = 0;
+            int farthest = Math.Min(LookAhead, Math.Max(count - here, otherCount - there) - 1);
+            for (int ahead = 1; ahead <= farthest && added == 0 && dropped == 0; ahead++)
+            {
+                if (here + ahead < count && SameTriangle(here + ahead, other, there)) added = ahead;
+                else if (there + ahead < otherCount && SameTriangle(here, other, there + ahead)) dropped = ahead;
+                budget -= 2;
+            }
+            if (added == 0 && dropped == 0) (added, dropped) = (1, 1);
+            if ((budget -= added + dropped) < 0) return Window;
+            for (int end = here + added; here < end; here++) _parted.Add(here);
+            for (int end = there + dropped; there < end; there++) other._parted.Add(there);
+        }
+        for (; here < count; here++) _parted.Add(here);
+        for (; there < otherCount; there++) other._parted.Add(there);
+
+        // An area hides the same in both only if what paints it comes after every triangle that differs.
+        int tail = count - 1 - Math.Max(_parted.Count > 0 ? _parted[^1] : -1,
+            other._parted.Count > 0 ? other._parted[^1] + count - otherCount : -1);
         _hiding.Clear();
         foreach (var (area, hides) in _hidden)
         {
@@ -125,13 +162,13 @@ public sealed class DrawList
         }
 
         var (min, max) = (WindowSize, Vector2.Zero);
-        Include(this, count - tail);
-        Include(other, otherCount - tail);
+        Include(this);
+        Include(other);
         return min.X > max.X ? null : new Rect(min, max).Grown(1).Intersection(Window);
 
-        void Include(DrawList list, int end)
+        void Include(DrawList list)
         {
-            for (int triangle = head; triangle < end; triangle++)
+            foreach (int triangle in list._parted)
             {
                 var bounds = list.Bounds(triangle);
                 if (!IsHiding(bounds)) (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));

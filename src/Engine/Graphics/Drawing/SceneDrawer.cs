@@ -25,6 +25,9 @@ public sealed class SceneDrawer : IDisposable
     public DrawList Frame { get; private set; } = new();
 
     /// <summary>The part of the window in which <see cref="Frame"/> differs from the one before, if it does.</summary>
+    /// <remarks>
+    /// The triangles alone tell it: a sprite newly painted into the atlas goes where nothing of the frame before was drawn from.
+    /// </remarks>
     public Rect? Change { get; private set; }
 
     /// <inheritdoc cref="SpriteAtlas.IsPainting"/>
@@ -55,7 +58,7 @@ public sealed class SceneDrawer : IDisposable
         var view = Camera.Main.WorldToWindow;
         DrawGroup(Scene.Root, new DrawState(view, view, Frame.Window, 1));
         _atlas.EndFrame();
-        Change = _atlas.Changed ? Frame.Window : Frame.ChangeSince(_previous);
+        Change = Frame.ChangeSince(_previous);
         if (Change is not null) return true;
 
         _atlas.MakeSparePage();

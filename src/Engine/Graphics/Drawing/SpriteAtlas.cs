@@ -26,9 +26,6 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     private int _budget;
     private bool _unhurried;
 
-    /// <summary>Whether textures changed in this frame.</summary>
-    public bool Changed { get; private set; }
-
     /// <summary>A sprite is being painted on another thread, and is drawn in the first frame after that is done.</summary>
     public bool IsPainting
     {
@@ -52,7 +49,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
             (_retired, _pixelsMoved) = (null, Current.PixelsUsed);
         }
         (_pageSize, _unhurried, _budget) = (pageSize, unhurried, unhurried ? int.MaxValue : PixelsPerFrame);
-        (Changed, _needsRetired) = (false, false);
+        _needsRetired = false;
     }
 
     /// <summary>Null while the first picture of a slow sprite is being painted.</summary>
@@ -155,7 +152,6 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 
         var (texture, corner, textureSize) = Current.Allocate(pixels.InkSize);
         pixels.UploadInk(texture, corner);
-        Changed = true;
         var plainMiddle = pixels.PlainMiddle();
         return new Raster(Current, texture, pixels.Density, pixels.Area, pixels.Ink,
             (Vector2)(corner + pixels.PivotInInk) / textureSize, new Vector2(1, -1) * pixels.Density / textureSize,
