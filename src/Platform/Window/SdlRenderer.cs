@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -16,11 +17,16 @@ internal sealed unsafe class SdlRenderer : IDisposable
     private SDL_Texture* _kept;
     private bool _keptIsCurrent;
 
+    private readonly SubBufferCopy? _subBuffer;
+    private readonly List<int> _within = [];
+    private bool _backIsCurrent;
+
     internal SdlRenderer(SDL_Window* window, bool vsync)
     {
         _renderer = SDL_CreateRenderer(window, (byte*)null);
         if (_renderer is null) throw new StartupException($"Nothing can draw in the window: {SDL_GetError()}");
         SDL_SetRenderVSync(_renderer, vsync ? 1 : 0);
+        _subBuffer = SubBufferCopy.For(window, _renderer);
     }
 
     public string Description => $"{SDL_GetRendererName(_renderer)} on {SDL_GetCurrentVideoDriver()}";
@@ -47,8 +53,21 @@ internal sealed unsafe class SdlRenderer : IDisposable
         SDL_SetRenderDrawColorFloat(_renderer, frame.Background.R, frame.Background.G, frame.Background.B, 1);
         if (!fillsWindow) SDL_RenderClear(_renderer);
 
-        _keptIsCurrent = fillsWindow && change is { } area && area.Size.X * area.Size.Y < SmallChange * width * height
-            && DrawThroughKept(frame, _keptIsCurrent ? area : frame.Window);
+        bool isSmall = fillsWindow && change is { } area && area.Size.X * area.Size.Y < SmallChange * width * height;
+        if (isSmall && _subBuffer is not null)
+        {
+            // Only what changed is drawn, over the last picture, and only that is shown.
+            var pixels = PixelsAround(change!.Value);
+            Draw(frame, _backIsCurrent ? pixels : frame.Window);
+            SDL_FlushRenderer(_renderer);
+            _subBuffer.Show(pixels, height);
+            _backIsCurrent = true;
+            return;
+        }
+
+        // A swap leaves the back buffer as the driver likes.
+        _backIsCurrent = false;
+        _keptIsCurrent = isSmall && DrawThroughKept(frame, _keptIsCurrent ? PixelsAround(change!.Value) : frame.Window);
         if (!_keptIsCurrent) Draw(frame, frame.Window);
         SDL_RenderPresent(_renderer);
     }
@@ -73,31 +92,64 @@ internal sealed unsafe class SdlRenderer : IDisposable
         return SDL_RenderTexture(_renderer, _kept, null, null);
     }
 
+    private static Rect PixelsAround(Rect area) =>
+        new(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y), MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y));
+
     private void DropKept()
     {
         if (_kept is not null) SDL_DestroyTexture(_kept);
         _kept = null;
-        _keptIsCurrent = false;
+        (_keptIsCurrent, _backIsCurrent) = (false, false);
     }
 
     private void Draw(DrawList frame, Rect area)
     {
+        bool isPart = area != frame.Window;
+
         // The engine's vertex is laid out as SDL's is.
         fixed (Vertex* firstVertex = frame.Vertices)
-        fixed (int* firstIndex = frame.Indices)
         {
             foreach (var batch in frame.Batches)
             {
                 var visible = batch.Clip.Intersection(area);
                 var (min, max) = (Vector2.Round(visible.Min), Vector2.Round(visible.Max));
                 var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
-                if (clip.w == 0 || clip.h == 0) continue;
+                if (clip.w <= 0 || clip.h <= 0) continue;
+
+                var vertices = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+                var indices = frame.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+                if (isPart) indices = TrianglesWithin(vertices, indices, new Rect(min, max));
+                if (indices.IsEmpty) continue;
+
                 SDL_SetRenderClipRect(_renderer, &clip);
                 SDL_SetRenderDrawBlendMode(_renderer, batch.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
-                SDL_RenderGeometry(_renderer, batch.Texture is Texture texture ? texture.Handle : null,
-                    (SDL_Vertex*)(firstVertex + batch.FirstVertex), batch.VertexCount, firstIndex + batch.FirstIndex, batch.IndexCount);
+                fixed (int* first = indices)
+                {
+                    SDL_RenderGeometry(_renderer, batch.Texture is Texture texture ? texture.Handle : null,
+                        (SDL_Vertex*)(firstVertex + batch.FirstVertex), batch.VertexCount, first, indices.Length);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// The triangles that reach into an area. The driver would otherwise set up every triangle of the window to fill a few
+    /// pixels.
+    /// </summary>
+    private ReadOnlySpan<int> TrianglesWithin(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Rect area)
+    {
+        _within.Clear();
+        for (int first = 0; first < indices.Length; first += 3)
+        {
+            var (a, b, c) = (vertices[indices[first]].Position, vertices[indices[first + 1]].Position,
+                vertices[indices[first + 2]].Position);
+            var (low, high) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+            if (high.X <= area.Min.X || high.Y <= area.Min.Y || low.X >= area.Max.X || low.Y >= area.Max.Y) continue;
+            _within.Add(indices[first]);
+            _within.Add(indices[first + 1]);
+            _within.Add(indices[first + 2]);
+        }
+        return _within.Count == indices.Length ? indices : CollectionsMarshal.AsSpan(_within);
     }
 
     private sealed class Texture : ITexture
