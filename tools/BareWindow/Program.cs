@@ -9,7 +9,7 @@ if (args is ["still", ..])
     var done = Meter.Still("bare", QuadWindow.Wake);
     while (!done()) QuadWindow.AwaitEvent();
 }
-else if (args is not ["launch", ..])
+else if (args is not ["launch" or "redraw", ..])
 {
     for (int frame = 0; frame < WarmUp; frame++) window.Draw();
     Meter.Report("frame", Enumerable.Range(0, Measured).Select(_ => Meter.Milliseconds(window.Draw)));

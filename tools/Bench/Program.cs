@@ -11,6 +11,7 @@ Dictionary<string, Action<BenchWindow>> scenarios = new()
     ["popup"] = PopupScenario.Run,
     ["collection"] = CollectionScenario.Run,
     ["still"] = StillScenario.Run,
+    ["redraw"] = RedrawScenario.Run,
 };
 
 using var bench = new BenchWindow(dataDirectory: args[1]);

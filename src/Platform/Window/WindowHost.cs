@@ -130,6 +130,14 @@ public sealed class WindowHost : IDisposable
         return true;
     }
 
+    /// <summary>Draws the last frame again, whole, as when the window has been uncovered. The game is not stepped.</summary>
+    public void Redraw()
+    {
+        _drawer.Build();
+        _mustRepaint = true;
+        Repaint();
+    }
+
     public void Dispose()
     {
         foreach (var signal in _signals) signal.Dispose();

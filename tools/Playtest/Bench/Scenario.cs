@@ -53,6 +53,8 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
             .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, limit: 2)),
             Rest("hand", game, bare, limit: null),
         ]),
+        new("redraw", Runs: 1, (game, bare) =>
+            [new("pixels shown that a whole redraw changes", game.Worst("differing pixels"), "", Limit: 0)]),
         new("collection", Runs: 1, (game, bare) =>
             [WorstFrame("opening", "opening", game, bare), WorstFrame("turning a page", "page turn", game, bare)]),
     ];
