@@ -90,13 +90,14 @@ public sealed class SceneDrawer : IDisposable
 
     private void Collect(Node node, in DrawState state)
     {
+        // Spans, since a list's enumerator of a shared generic type is not inlined, and every node of the tree passes here.
         if (node.Renderers is { } renderers)
         {
-            foreach (var renderer in renderers)
+            foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
                 if (renderer.Enabled && !renderer.IsBlank) Enqueue(renderer.SortingOrder, new Item(node, renderer, state));
         }
 
-        foreach (var child in node.ChildList)
+        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
         {
             if (!child.Active || child.Opacity <= 0 || child.LocalScale.X == 0) continue;
             var (view, parent) = child.IsCanvas ? (Screen.CanvasToWindow, Screen.CanvasToWindow) : (state.View, state.Matrix);
