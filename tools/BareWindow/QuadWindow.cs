@@ -23,6 +23,8 @@ internal sealed unsafe class QuadWindow
     public QuadWindow()
     {
         const int Size = QuadField.QuadSize;
+        // The same drivers as the game's, tried as quietly.
+        Platform.SdlDrivers.Choose(SDL_HINT_VIDEO_DRIVER, Platform.SdlDrivers.Video());
         SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         var window = SDL_CreateWindow("Bare window", Width, Height, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _renderer = SDL_CreateRenderer(window, (byte*)null);
