@@ -29,7 +29,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
         _subBuffer = SubBufferCopy.For(window, _renderer);
     }
 
-    public string Description => $"{SDL_GetRendererName(_renderer)} on {SDL_GetCurrentVideoDriver()}";
+    public string Description => $"{SDL_GetRendererName(_renderer)} on {SDL_GetCurrentVideoDriver()}"
+        + (_subBuffer is null ? "" : ", showing changed areas alone");
 
     private static SDL_BlendMode Premultiplied => (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED;
 

@@ -29,7 +29,9 @@ internal sealed unsafe class SubBufferCopy
     /// <summary>Null unless the window is drawn with OpenGL on X11 and the driver copies parts of the back buffer.</summary>
     public static SubBufferCopy? For(SDL_Window* window, SDL_Renderer* renderer)
     {
-        if (SDL_GetCurrentVideoDriver() != "x11" || SDL_GetRendererName(renderer) != "opengl") return null;
+        // Through EGL, which SDL may be asked to use on X11 too, a GLX name would be looked up as an OpenGL one.
+        if (SDL_GetCurrentVideoDriver() != "x11" || SDL_GetRendererName(renderer) != "opengl" || SDL_EGL_GetCurrentDisplay() != 0)
+            return null;
         var properties = SDL_GetWindowProperties(window);
         nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         ulong drawable = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
