@@ -54,11 +54,12 @@ internal sealed unsafe class SdlRenderer : IDisposable
         SDL_SetRenderDrawColorFloat(_renderer, frame.Background.R, frame.Background.G, frame.Background.B, 1);
         if (!fillsWindow) SDL_RenderClear(_renderer);
 
-        bool isSmall = fillsWindow && change is { } area && area.Size.X * area.Size.Y < SmallChange * width * height;
-        if (isSmall && _subBuffer is not null)
+        Rect? small = fillsWindow && change is { } area && area.Size.X * area.Size.Y < SmallChange * width * height
+            ? PixelsAround(area)
+            : null;
+        if (small is { } pixels && _subBuffer is not null)
         {
             // Only what changed is drawn, over the last picture, and only that is shown.
-            var pixels = PixelsAround(change!.Value);
             Draw(frame, _backIsCurrent ? pixels : frame.Window);
             SDL_FlushRenderer(_renderer);
             _subBuffer.Show(pixels, height);
@@ -68,7 +69,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
         // A swap leaves the back buffer as the driver likes.
         _backIsCurrent = false;
-        _keptIsCurrent = isSmall && DrawThroughKept(frame, _keptIsCurrent ? PixelsAround(change!.Value) : frame.Window);
+        _keptIsCurrent = small is { } part && DrawThroughKept(frame, _keptIsCurrent ? part : frame.Window);
         if (!_keptIsCurrent) Draw(frame, frame.Window);
         SDL_RenderPresent(_renderer);
     }

@@ -29,8 +29,8 @@ public sealed class DrawList
     private readonly List<(Rect Area, int Hides)> _hidden = [];
     private readonly List<Rect> _hiding = [];
 
-    // The triangles that the last comparison found in only one of the lists.
-    private readonly List<int> _parted = [];
+    // The triangles that the last comparison found only in this list, and only in the other.
+    private readonly List<int> _onlyHere = [], _onlyThere = [];
 
     public Color Background { get; private set; }
 
@@ -124,8 +124,8 @@ public sealed class DrawList
     private Rect? ChangeOfTriangles(DrawList other)
     {
         var (count, otherCount) = (Indices.Length / 3, other.Indices.Length / 3);
-        _parted.Clear();
-        other._parted.Clear();
+        _onlyHere.Clear();
+        _onlyThere.Clear();
         int budget = 4 * (count + otherCount + LookAhead), here = 0, there = 0;
         while (here < count && there < otherCount)
         {
@@ -145,15 +145,15 @@ public sealed class DrawList
             }
             if (added == 0 && dropped == 0) (added, dropped) = (1, 1);
             if ((budget -= added + dropped) < 0) return Window;
-            for (int end = here + added; here < end; here++) _parted.Add(here);
-            for (int end = there + dropped; there < end; there++) other._parted.Add(there);
+            for (int end = here + added; here < end; here++) _onlyHere.Add(here);
+            for (int end = there + dropped; there < end; there++) _onlyThere.Add(there);
         }
-        for (; here < count; here++) _parted.Add(here);
-        for (; there < otherCount; there++) other._parted.Add(there);
+        for (; here < count; here++) _onlyHere.Add(here);
+        for (; there < otherCount; there++) _onlyThere.Add(there);
 
         // An area hides the same in both only if what paints it comes after every triangle that differs.
-        int tail = count - 1 - Math.Max(_parted.Count > 0 ? _parted[^1] : -1,
-            other._parted.Count > 0 ? other._parted[^1] + count - otherCount : -1);
+        int tail = count - 1 - Math.Max(_onlyHere.Count > 0 ? _onlyHere[^1] : -1,
+            _onlyThere.Count > 0 ? _onlyThere[^1] + count - otherCount : -1);
         _hiding.Clear();
         foreach (var (area, hides) in _hidden)
         {
@@ -162,13 +162,13 @@ public sealed class DrawList
         }
 
         var (min, max) = (WindowSize, Vector2.Zero);
-        Include(this);
-        Include(other);
+        Include(this, _onlyHere);
+        Include(other, _onlyThere);
         return min.X > max.X ? null : new Rect(min, max).Grown(1).Intersection(Window);
 
-        void Include(DrawList list)
+        void Include(DrawList list, List<int> triangles)
         {
-            foreach (int triangle in list._parted)
+            foreach (int triangle in triangles)
             {
                 var bounds = list.Bounds(triangle);
                 if (!IsHiding(bounds)) (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));
