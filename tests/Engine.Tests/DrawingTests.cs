@@ -93,6 +93,144 @@ public class DrawingTests
         Assert.Equal(1, ChangedFrames(host, 10));
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("turned")]
+    [InlineData("scaled")]
+    [InlineData("switched off")]
+    [InlineData("faded")]
+    [InlineData("clipped")]
+    [InlineData("grouped")]
+    [InlineData("moved under another node")]
+    [InlineData("destroyed")]
+    [InlineData("given a renderer")]
+    [InlineData("tinted")]
+    [InlineData("renderer switched off")]
+    [InlineData("sorted above")]
+    [InlineData("material tinted")]
+    [InlineData("sprite swapped")]
+    [InlineData("sprite stretched")]
+    [InlineData("text changed")]
+    [InlineData("text boxed")]
+    [InlineData("line given points")]
+    [InlineData("mesh given the same array again")]
+    [InlineData("tile added")]
+    [InlineData("camera moved")]
+    [InlineData("background changed")]
+    [InlineData("window resized")]
+    [InlineData("point moved in place and told")]
+    [InlineData("faded in")]
+    public void Once_a_scene_stands_still_its_frames_are_not_built_until_something_drawn_changes(string change)
+    {
+        var material = new Material(Red);
+        var (line, mesh) = (new LineRenderer { Points = [Vector2.Zero, Vector2.One] }, new Mesh
+        {
+            Vertices = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY],
+            Triangles = [0, 1, 2],
+        });
+        var tiles = new Tilemap();
+        using var host = HeadlessHost.With(
+            Disc(Red).Keep(out var disc),
+            new Node("Shaded", new SpriteRenderer(Shapes.Circle) { Material = material }).At(2, 0),
+            new Node("Label", new TextRenderer("Level 1", new TextLook(1)).Keep(out var label)).At(0, 3),
+            new Node("Line", line).At(-3, 0),
+            new Node("Mesh", new MeshRenderer { Mesh = mesh }).At(0, -3),
+            new Node("Tiles", tiles).At(-2, -2),
+            new Node("Empty").Keep(out var empty),
+            new Node("Faded", new SpriteRenderer(Shapes.Circle)) { Opacity = 0 }.At(3, 3).Keep(out var faded));
+        using var drawer = new SceneDrawer(_ => new WatchedTexture());
+        while (drawer.Build()) { }
+        Assert.False(drawer.Build());
+
+        var renderer = disc.Get<SpriteRenderer>()!;
+        switch (change)
+        {
+            case "moved": disc.At(1, 0); break;
+            case "turned": disc.Turned(30); break;
+            case "scaled": disc.Scaled(2); break;
+            case "switched off": disc.Active = false; break;
+            case "faded": disc.Opacity = 0.5f; break;
+            case "clipped": disc.Clip = Rect.Centered(new Vector2(0.5f)); break;
+            case "grouped": disc.SortingGroup = 5; break;
+            case "moved under another node": disc.SetParent(empty.At(1, 1), keepWorldPosition: false); break;
+            case "destroyed": disc.Destroy(); break;
+            case "given a renderer": empty.Add(new SpriteRenderer(Shapes.Circle)); break;
+            case "tinted": renderer.Color = Blue; break;
+            case "renderer switched off": renderer.Enabled = false; break;
+            case "sorted above": renderer.SortingOrder = 5; break;
+            case "material tinted": material.SetColor("top", Green); break;
+            case "sprite swapped": renderer.Sprite = Square(1); break;
+            case "sprite stretched": renderer.Size = new Vector2(2, 1); break;
+            case "text changed": label.Text = "Level 2"; break;
+            case "text boxed": label.Box = new Vector2(2, 0); break;
+            case "line given points": line.Points = [Vector2.Zero, -Vector2.One]; break;
+            case "mesh given the same array again":
+                mesh.Vertices[2] = new Vector2(0, 2);
+                mesh.Vertices = mesh.Vertices;
+                break;
+            case "tile added": tiles.SetTile(new Int2(0, 0), new RuleTile((canvas, _, _, _) => canvas.Clear(SKColors.White))); break;
+            case "camera moved": Camera.Main.Position = new Vector2(0.5f, 0); break;
+            case "background changed": Camera.Main.BackgroundColor = Blue; break;
+            case "window resized": Screen.WindowSize = new Vector2(600, 960); break;
+            case "faded in": faded.Opacity = 1; break;
+            case "point moved in place and told":
+                line.Points[1] = new Vector2(2, 1);
+                Scene.NoteDrawnChange();
+                break;
+        }
+        Assert.True(drawer.Build());
+    }
+
+    [Fact]
+    public void A_change_that_nothing_counted_is_missed_by_a_window_and_stops_a_test()
+    {
+        var line = new LineRenderer { Points = [Vector2.Zero, Vector2.One] };
+        using var host = HeadlessHost.With(new Node("Line", line));
+        using var drawer = new SceneDrawer(_ => new WatchedTexture());
+
+        // Each drawer paints sprites afresh after the other, so one settles before the other.
+        while (drawer.Build()) { }
+        while (host.FrameChanged()) { }
+
+        line.Points[1] = new Vector2(3, 1);
+        Assert.False(drawer.Build());
+        var error = Assert.Throws<InvalidOperationException>(() => host.FrameChanged());
+        Assert.Contains("nothing that is drawn counted a change", error.Message);
+    }
+
+    [Fact]
+    public void What_moves_under_a_node_scaled_to_nothing_builds_no_frame_and_shows_where_it_went_once_the_node_grows()
+    {
+        using var host = HeadlessHost.With(new Node("Popup", Disc(Red).Keep(out var disc)).Scaled(0).Keep(out var popup));
+        while (host.FrameChanged()) { }
+
+        disc.At(2, 1);
+        disc.Get<SpriteRenderer>()!.Color = Blue;
+        Assert.False(host.FrameChanged());
+        popup.Scaled(1);
+        Assert.True(host.FrameChanged());
+        Assert.Equal(SKColors.Blue, Pixel(host, new Vector2(2, 1)));
+    }
+
+    [Fact]
+    public void Particles_in_flight_and_a_fading_trail_are_built_every_frame()
+    {
+        var sparks = new ParticleSystem(new ParticleStyle { Sprites = [Shapes.Circle], Burst = 5, Speed = (1, 2), Lifetime = (1, 1) });
+        using var host = HeadlessHost.With(new Node("Sparks", sparks), new Node("Comet", new TrailRenderer { Lifetime = 1 }).Keep(out var comet));
+        using var drawer = new SceneDrawer(_ => new WatchedTexture());
+        while (drawer.Build()) { }
+
+        sparks.Play();
+        comet.At(2, 0);
+        int changed = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Step();
+            if (drawer.Build()) changed++;
+        }
+        Assert.Equal(30, changed);
+    }
+
     [Fact]
     public void A_sorting_group_is_drawn_as_one_whatever_the_orders_inside_it()
     {

@@ -7,18 +7,18 @@ public sealed class Camera
 
     public static Camera Main => field ??= new Camera();
 
-    public Vector2 Position { get; set; }
+    public Vector2 Position { get; set => Scene.SetDrawn(ref field, value); }
 
     /// <summary>Half the visible height, in world units.</summary>
-    public float OrthographicSize { get; set; } = 5;
+    public float OrthographicSize { get; set => Scene.SetDrawn(ref field, value); } = 5;
 
     /// <summary>Moves the picture without moving the camera that layouts and the pointer see, so a shake really shows.</summary>
-    public Vector2 ShakeOffset { get; set; }
+    public Vector2 ShakeOffset { get; set => Scene.SetDrawn(ref field, value); }
 
     /// <summary>Added to the size in the picture only, like <see cref="ShakeOffset"/>.</summary>
-    public float ShakeZoom { get; set; }
+    public float ShakeZoom { get; set => Scene.SetDrawn(ref field, value); }
 
-    public Color BackgroundColor { get; set; } = Color.Black;
+    public Color BackgroundColor { get; set => Scene.SetDrawn(ref field, value); } = Color.Black;
 
     public float Aspect => Screen.Size.X / Screen.Size.Y;
 

@@ -10,11 +10,15 @@ public sealed class Material(Color top, Color bottom)
     public Color Bottom { get; private set; } = bottom;
 
     /// <param name="key">"top", "bottom", or "color" for both.</param>
-    public void SetColor(string key, Color color) => (Top, Bottom) = key switch
+    public void SetColor(string key, Color color)
     {
-        "top" => (color, Bottom),
-        "bottom" => (Top, color),
-        "color" => (color, color),
-        _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
-    };
+        (Top, Bottom) = key switch
+        {
+            "top" => (color, Bottom),
+            "bottom" => (Top, color),
+            "color" => (color, color),
+            _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
+        };
+        Scene.NoteDrawnChange();
+    }
 }

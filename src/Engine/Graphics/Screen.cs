@@ -7,22 +7,22 @@ namespace Vantoria.Engine;
 public static class Screen
 {
     /// <summary>In pixels. Set by the host.</summary>
-    public static Vector2 WindowSize { get; set; } = new(540, 960);
+    public static Vector2 WindowSize { get; set => Scene.SetDrawn(ref field, value); } = new(540, 960);
 
     /// <summary>Pixels per density-independent unit. Set by the host.</summary>
-    public static float DensityScale { get; set; } = 1;
+    public static float DensityScale { get; set => Scene.SetDrawn(ref field, value); } = 1;
 
     /// <summary>The widest shape, as width over height, that the game is laid out for.</summary>
-    public static float MaxAspect { get; set; } = float.PositiveInfinity;
+    public static float MaxAspect { get; set => Scene.SetDrawn(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>Pixels at the top that something else covers, such as a notch.</summary>
-    public static float TopInset { get; set; }
+    public static float TopInset { get; set => Scene.SetDrawn(ref field, value); }
 
     /// <summary>Pixels at the bottom that something else covers.</summary>
-    public static float BottomInset { get; set; }
+    public static float BottomInset { get; set => Scene.SetDrawn(ref field, value); }
 
     /// <summary>Pixels of the window below the screen. The camera and every canvas are laid out above them.</summary>
-    public static float FooterHeight { get; set; }
+    public static float FooterHeight { get; set => Scene.SetDrawn(ref field, value); }
 
     public static Vector2 Size => new(Math.Min(WindowSize.X, Height * MaxAspect), Height);
 

@@ -18,10 +18,14 @@ public abstract class Component : ISceneElement
         get;
         set
         {
+            if (field != value && this is Renderer && _node is { IsDrawn: true }) Scene.NoteDrawnChange();
             field = value;
             RefreshEnabled();
         }
     } = true;
+
+    /// <summary>The node, once the component is attached to one.</summary>
+    internal Node? AttachedNode => _node;
 
     public bool IsActiveAndEnabled => Enabled && _node is { ActiveInHierarchy: true };
 

@@ -28,6 +28,7 @@ public sealed partial class Node : ISceneElement
         {
             if (field == value) return;
             field = value;
+            if (IsParentDrawn) Scene.NoteDrawnChange();
             RefreshActive();
         }
     } = true;
@@ -38,13 +39,13 @@ public sealed partial class Node : ISceneElement
     public bool IsDestroyed { get; private set; }
 
     /// <summary>When set, everything under this node sorts among itself and is drawn as one, at this order.</summary>
-    public int? SortingGroup { get; set; }
+    public int? SortingGroup { get; set => SetDrawn(ref field, value); }
 
     /// <summary>When set, nothing under this node is drawn outside this local rectangle.</summary>
-    public Rect? Clip { get; set; }
+    public Rect? Clip { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Multiplies the alpha of everything under this node.</summary>
-    public float Opacity { get; set; } = 1;
+    public float Opacity { get; set => SetDrawn(ref field, value, showsItself: true); } = 1;
 
     /// <summary>Makes this child of the root a canvas: its units are pixels from the screen's centre, whatever the camera does.</summary>
     public bool IsCanvas { get; init; }
@@ -52,6 +53,23 @@ public sealed partial class Node : ISceneElement
     public bool IsOnCanvas => IsCanvas || Parent is { IsOnCanvas: true };
 
     internal bool IsLive { get; private set; }
+
+    /// <summary>
+    /// The scene's drawer reaches this node: it and each of its ancestors up to the root are active, not faded out and not
+    /// scaled to nothing. Changes anywhere else cannot show, so they are not counted.
+    /// </summary>
+    internal bool IsDrawn
+    {
+        get
+        {
+            var root = Scene.Root;
+            for (var node = this; node != root; node = node.Parent)
+                if (node is null || !node.Active || node.Opacity <= 0 || node.LocalScale.X == 0) return false;
+            return true;
+        }
+    }
+
+    private bool IsParentDrawn => Parent?.IsDrawn ?? this == Scene.Root;
 
     internal List<Node> ChildList => _children;
 
@@ -68,7 +86,11 @@ public sealed partial class Node : ISceneElement
         {
             component.Node = this;
             _components.Add(component);
-            if (component is Renderer renderer) (Renderers ??= []).Add(renderer);
+            if (component is Renderer renderer)
+            {
+                (Renderers ??= []).Add(renderer);
+                if (IsDrawn) Scene.NoteDrawnChange();
+            }
             if (IsLive) Scene.Admit([component]);
         }
         return element;
@@ -103,9 +125,11 @@ public sealed partial class Node : ISceneElement
     public void SetParent(Node parent, bool keepWorldPosition = true)
     {
         var position = keepWorldPosition ? Position : default;
+        bool wasDrawn = IsDrawn;
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
+        if (wasDrawn || IsDrawn) Scene.NoteDrawnChange();
         if (keepWorldPosition) Position = position;
 
         if (parent.IsLive && !IsLive) GoLive();
@@ -133,6 +157,14 @@ public sealed partial class Node : ISceneElement
     {
         SortingGroup = order;
         return this;
+    }
+
+    /// <param name="showsItself">Whether the value decides if the node is drawn at all.</param>
+    private void SetDrawn<T>(ref T field, T value, bool showsItself = false)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (showsItself ? IsParentDrawn : IsDrawn) Scene.NoteDrawnChange();
     }
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";

@@ -13,6 +13,23 @@ public static class Scene
 
     internal static bool IsAwaitingFirstFrame => AwaitingFirstFrame.Count > 0;
 
+    /// <summary>
+    /// Counts changes to what is drawn: what the nodes and renderers that can be seen show, the camera and the screen. While
+    /// it stands still, a frame that looked like the one before it would look the same again, so it is not built.
+    /// </summary>
+    public static int DrawnChanges { get; private set; }
+
+    /// <summary>Counts a change that no property sees, such as a point moved within an array that a renderer draws.</summary>
+    public static void NoteDrawnChange() => DrawnChanges++;
+
+    /// <summary>Sets a property that is always drawn, and counts the change if the value is new.</summary>
+    internal static void SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        DrawnChanges++;
+    }
+
     private static Dictionary<Type, Component> FirstOfType => field ??= [];
 
     /// <summary>The scene's component of exactly this type. For the one-of-a-kind managers that refer to each other.</summary>

@@ -8,26 +8,26 @@ public sealed class TextRenderer(string text, TextLook look) : Renderer
 
     private TextRequest _laidOut;
 
-    public string Text { get; set; } = text;
+    public string Text { get; set => SetDrawn(ref field, value); } = text;
 
-    public TextLook Look { get; set; } = look;
+    public TextLook Look { get; set => SetDrawn(ref field, value); } = look;
 
     /// <summary>Where the text sits in <see cref="Box"/>; with no box, which side of the text sits on the node.</summary>
-    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public TextAlignment Alignment { get; set => SetDrawn(ref field, value); } = TextAlignment.Center;
 
     /// <summary>Centred on the node. Lines wrap at its width, unless that is 0.</summary>
-    public Vector2 Box { get; set; }
+    public Vector2 Box { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Shrinks the text until it fits <see cref="Box"/>. In a box of no height it does not wrap.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Whether the tags alpha, size, b, u, color, link and sprite are read.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText { get; set => SetDrawn(ref field, value); } = true;
 
     /// <summary>Makes paragraphs run from the right even when they do not begin with a right-to-left letter.</summary>
-    public bool RightToLeft { get; set; }
+    public bool RightToLeft { get; set => SetDrawn(ref field, value); }
 
-    public IReadOnlyList<Sprite> InlineSprites { get; set; } = [];
+    public IReadOnlyList<Sprite> InlineSprites { get; set => SetDrawn(ref field, value); } = [];
 
     public Vector2 RenderedSize => Layout.Size;
 

@@ -18,5 +18,6 @@ public sealed class BalloonString : Component
             float along = i / (PointCount - 1f);
             Points[i] = new Vector2(Ripple.Evaluate(Time.Elapsed, PhasePerPoint * i) * along, along * MaxDistance);
         }
+        Scene.NoteDrawnChange();
     }
 }

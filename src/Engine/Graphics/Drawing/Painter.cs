@@ -178,13 +178,17 @@ public sealed class Painter
     /// <summary>Makes the rest of this renderer's positions world positions.</summary>
     public void UseWorldSpace() => _state = _state with { Matrix = _state.View };
 
-    internal void Begin(DrawList list) => _list = list;
+    /// <summary>Nothing drawn since <see cref="Begin"/> is still settling on its size or changes with time.</summary>
+    internal bool IsSettled { get; private set; }
+
+    internal void Begin(DrawList list) => (_list, IsSettled) = (list, true);
 
     internal void Draw(Renderer renderer, in DrawState state, int frame, bool unhurried)
     {
         _state = state;
         float density = Density(state.Matrix);
         bool atRest = renderer.NoteDensity(density, frame) || unhurried;
+        IsSettled &= atRest && !renderer.ChangesOverTime;
 
         // Whatever is growing or shrinking most likely rests at scale 1.
         _restGrowth = atRest ? 0 : Math.Max(1, Density(state.View) / density);

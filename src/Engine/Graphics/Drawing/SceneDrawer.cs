@@ -13,6 +13,10 @@ public sealed class SceneDrawer : IDisposable
     private int _frame;
     private bool _unhurried;
 
+    // Scene.DrawnChanges as it was when the last frame was built, if that frame looked like the one before and nothing in it
+    // was still on its way to rest.
+    private int? _settledAt;
+
     /// <param name="createTexture">Makes a texture of the given size.</param>
     /// <param name="paintsInBackground">Keeps slow sprites from holding up a frame. When they appear then depends on the
     /// machine.</param>
@@ -34,6 +38,12 @@ public sealed class SceneDrawer : IDisposable
     public bool IsPainting => _atlas.IsPainting;
 
     /// <summary>
+    /// Builds even the frames that nothing can have changed, and throws if one of them differs: for tests, where a property
+    /// that is drawn but does not count its changes would otherwise leave a stale picture in the window.
+    /// </summary>
+    public bool ChecksUnchangedFrames { get; init; }
+
+    /// <summary>
     /// Goes through a frame with no textures, so that the next real one finds its fonts open, text laid out, art read and
     /// sprites painted. Needs no graphics driver, so it can run on another thread while that loads.
     /// </summary>
@@ -49,6 +59,14 @@ public sealed class SceneDrawer : IDisposable
     /// <param name="unhurried">Draws everything at its exact size, however long that takes: for a still picture.</param>
     public bool Build(bool unhurried = false)
     {
+        int changes = Scene.DrawnChanges;
+        bool isUnchanged = !unhurried && _settledAt == changes;
+        if (isUnchanged && !ChecksUnchangedFrames)
+        {
+            Change = null;
+            return false;
+        }
+
         (_previous, Frame, _unhurried) = (Frame, _previous, unhurried);
         _frame++;
         Frame.Reset(Camera.Main.BackgroundColor, Screen.WindowSize);
@@ -59,6 +77,11 @@ public sealed class SceneDrawer : IDisposable
         DrawGroup(Scene.Root, new DrawState(view, view, Frame.Window, 1));
         _atlas.EndFrame();
         Change = Frame.ChangeSince(_previous);
+        if (isUnchanged && Change is { } area)
+            throw new InvalidOperationException($"The frame changed at {area} although nothing that is drawn counted a change.");
+
+        bool isSettled = !unhurried && changes == Scene.DrawnChanges && _painter.IsSettled && _atlas.IsSettled;
+        _settledAt = Change is null && isSettled ? changes : null;
         if (Change is not null) return true;
 
         _atlas.MakeSparePage();
@@ -66,7 +89,11 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>Frees the textures. They are made again as they are needed, which also recovers from a lost device.</summary>
-    public void Dispose() => _atlas.Dispose();
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        _settledAt = null;
+    }
 
     // Nested groups use the tail of the same two lists, so a frame allocates nothing.
     private void DrawGroup(Node group, in DrawState state)

@@ -25,6 +25,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     private long _pixelsMoved;
     private int _budget;
     private bool _unhurried;
+    private bool _drewStandIn;
 
     /// <summary>A sprite is being painted on another thread, and is drawn in the first frame after that is done.</summary>
     public bool IsPainting
@@ -36,6 +37,12 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
             return false;
         }
     }
+
+    /// <summary>
+    /// The frame drew every sprite from a picture made for it, and the atlas is moving none to a fresh page: the same frame
+    /// again would be drawn the same.
+    /// </summary>
+    public bool IsSettled => !_drewStandIn && _retired is null && !IsPainting;
 
     private TextureShelves Current => _current ??= new TextureShelves(_pageSize, createTexture, _sparePages);
 
@@ -49,7 +56,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
             (_retired, _pixelsMoved) = (null, Current.PixelsUsed);
         }
         (_pageSize, _unhurried, _budget) = (pageSize, unhurried, unhurried ? int.MaxValue : PixelsPerFrame);
-        _needsRetired = false;
+        (_needsRetired, _drewStandIn) = (false, false);
     }
 
     /// <summary>Null while the first picture of a slow sprite is being painted.</summary>
@@ -73,6 +80,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
             : null;
         if (pixels is null)
         {
+            _drewStandIn = true;
             _needsRetired |= standIn?.Shelves == _retired;
             return standIn;
         }

@@ -17,6 +17,9 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer
 
     protected internal override bool IsBlank => Time.PreciseElapsed >= _lastDeath;
 
+    /// <summary>Its particles fly while it is drawn.</summary>
+    protected internal override bool ChangesOverTime => true;
+
     public void Play()
     {
         if (!IsActiveAndEnabled) return;
@@ -32,6 +35,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer
     {
         _particles.Clear();
         _lastDeath = 0;
+        NoteChange();
     }
 
     protected override void OnEnable()
@@ -77,6 +81,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Renderer
     private void Emit(int count)
     {
         if (count == 0) return;
+        NoteChange();
         _particles.RemoveAll(static particle => particle.Birth + particle.Lifetime <= Time.PreciseElapsed);
 
         var rng = Rng.Cosmetic;

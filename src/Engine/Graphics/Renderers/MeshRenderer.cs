@@ -1,13 +1,40 @@
 namespace Vantoria.Engine;
 
-/// <summary>Triangles over a list of points. A material's gradient follows the v of their UVs.</summary>
+/// <summary>
+/// Triangles over a list of points. A material's gradient follows the v of their UVs. Setting an array, even the same one
+/// again, tells the drawer that the mesh changed.
+/// </summary>
 public sealed class Mesh
 {
-    public Vector2[] Vertices { get; set; } = [];
+    public Vector2[] Vertices
+    {
+        get;
+        set
+        {
+            field = value;
+            Scene.NoteDrawnChange();
+        }
+    } = [];
 
-    public Vector2[] UV { get; set; } = [];
+    public Vector2[] UV
+    {
+        get;
+        set
+        {
+            field = value;
+            Scene.NoteDrawnChange();
+        }
+    } = [];
 
-    public int[] Triangles { get; set; } = [];
+    public int[] Triangles
+    {
+        get;
+        set
+        {
+            field = value;
+            Scene.NoteDrawnChange();
+        }
+    } = [];
 }
 
 /// <summary>Draws a mesh in plain colour.</summary>
@@ -15,7 +42,7 @@ public sealed class MeshRenderer : Renderer
 {
     private Color[] _colors = [];
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh { get; set => SetDrawn(ref field, value); }
 
     protected internal override bool IsBlank => Mesh is not { Triangles.Length: > 0 };
 

@@ -9,20 +9,37 @@ public abstract class Renderer : Component
     private int _lastDrawn = -1;
     private int _restingFrames;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => SetDrawn(ref field, value); }
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
 
-    public Material? Material { get; set; }
+    public Material? Material { get; set => SetDrawn(ref field, value); }
 
     /// <summary>There is nothing to draw just now, so the renderer need not even be sorted.</summary>
     protected internal virtual bool IsBlank => false;
+
+    /// <summary>What it draws changes with time alone, so every frame must be built while it is drawn.</summary>
+    protected internal virtual bool ChangesOverTime => false;
 
     protected Color TopColor => Material is null ? Color : Color * Material.Top;
 
     protected Color BottomColor => Material is null ? Color : Color * Material.Bottom;
 
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Sets a property that is drawn, and counts the change if the value is new and the renderer can be seen.</summary>
+    protected void SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        NoteChange();
+    }
+
+    /// <summary>Counts a change to what the renderer draws that no property saw, if it can be seen.</summary>
+    protected void NoteChange()
+    {
+        if (AttachedNode is { IsDrawn: true }) Scene.NoteDrawnChange();
+    }
 
     /// <summary>Tells whether the renderer has stopped changing size. One that has only just appeared counts as at rest.</summary>
     internal bool NoteDensity(float density, int frame)

@@ -15,12 +15,17 @@ public sealed class Tilemap : Renderer
 
     public bool HasTile(Int2 cell) => _cells.ContainsKey(cell);
 
-    public void SetTile(Int2 cell, RuleTile tile) => (_cells[cell], _arranged) = (tile, false);
+    public void SetTile(Int2 cell, RuleTile tile)
+    {
+        (_cells[cell], _arranged) = (tile, false);
+        NoteChange();
+    }
 
     public void ClearAllTiles()
     {
         _cells.Clear();
         _arranged = false;
+        NoteChange();
     }
 
     protected internal override void Draw(Painter painter)

@@ -18,7 +18,10 @@ public sealed class TrailRenderer : Renderer
     {
         _points.Clear();
         _times.Clear();
+        NoteChange();
     }
+
+    protected internal override bool ChangesOverTime => _points.Count > 1;
 
     protected internal override void Draw(Painter painter)
     {

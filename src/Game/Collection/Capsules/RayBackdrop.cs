@@ -8,9 +8,9 @@ public sealed class RayBackdrop : Renderer
 
     private static ReadOnlySpan<int> Indices => [0, 1, 2, 1, 3, 4, 1, 4, 2];
 
-    public Color Center { get; set; }
+    public Color Center { get; set => SetDrawn(ref field, value); }
 
-    public Color Edge { get; set; }
+    public Color Edge { get; set => SetDrawn(ref field, value); }
 
     // Plain triangles that never overlap: the cheapest way to cover the window.
     protected override void Draw(Painter painter)
