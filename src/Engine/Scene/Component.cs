@@ -18,7 +18,7 @@ public abstract class Component : ISceneElement
         get;
         set
         {
-            if (field != value && this is Renderer && _node is { IsDrawn: true }) Scene.NoteDrawnChange();
+            if (field != value) (this as Renderer)?.NoteChange();
             field = value;
             RefreshEnabled();
         }

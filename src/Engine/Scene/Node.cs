@@ -89,7 +89,7 @@ public sealed partial class Node : ISceneElement
             if (component is Renderer renderer)
             {
                 (Renderers ??= []).Add(renderer);
-                if (IsDrawn) Scene.NoteDrawnChange();
+                renderer.NoteChange();
             }
             if (IsLive) Scene.Admit([component]);
         }
@@ -162,9 +162,7 @@ public sealed partial class Node : ISceneElement
     /// <param name="showsItself">Whether the value decides if the node is drawn at all.</param>
     private void SetDrawn<T>(ref T field, T value, bool showsItself = false)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        if (showsItself ? IsParentDrawn : IsDrawn) Scene.NoteDrawnChange();
+        if (Scene.Replace(ref field, value) && (showsItself ? IsParentDrawn : IsDrawn)) Scene.NoteDrawnChange();
     }
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";

@@ -25,9 +25,15 @@ public static class Scene
     /// <summary>Sets a property that is always drawn, and counts the change if the value is new.</summary>
     internal static void SetDrawn<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        if (Replace(ref field, value)) DrawnChanges++;
+    }
+
+    /// <summary>Puts a value in a field and tells whether it differs from the one there before.</summary>
+    internal static bool Replace<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
         field = value;
-        DrawnChanges++;
+        return true;
     }
 
     private static Dictionary<Type, Component> FirstOfType => field ??= [];

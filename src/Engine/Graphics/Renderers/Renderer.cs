@@ -30,13 +30,11 @@ public abstract class Renderer : Component
     /// <summary>Sets a property that is drawn, and counts the change if the value is new and the renderer can be seen.</summary>
     protected void SetDrawn<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        NoteChange();
+        if (Scene.Replace(ref field, value)) NoteChange();
     }
 
     /// <summary>Counts a change to what the renderer draws that no property saw, if it can be seen.</summary>
-    protected void NoteChange()
+    protected internal void NoteChange()
     {
         if (AttachedNode is { IsDrawn: true }) Scene.NoteDrawnChange();
     }
