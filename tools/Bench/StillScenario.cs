@@ -20,28 +20,46 @@ internal static class StillScenario
             player.Preferences = App.Preferences;
             Composition.Build(root, new LaunchOptions());
         });
+        Hold(bench, "welcome moving");
+
+        // A still screen is held between the moves that the game makes of itself: the curator neither blinks nor looks
+        // around, and under a board hints are off, as a player may set them.
+        HoldCuratorStill(true);
         Hold(bench, "welcome");
+        HoldCuratorStill(false);
 
         player.Choose("Continue");
         player.DismissPopups();
+        Hold(bench, "card moving");
+
+        var settings = Scene.Get<SettingsManager>();
+        settings.PressHintsButton();
+        HoldCuratorStill(true);
         Hold(bench, "card");
+        settings.PressHintsButton();
+        HoldCuratorStill(false);
 
         // The first level's teaching hand comes back after every pause.
         player.Press("Play");
         Hold(bench, "hand");
 
         player.Press("Settings");
+        settings.PressHintsButton();
+        HoldCuratorStill(true);
         Hold(bench, "settings");
 
-        Scene.Get<SettingsManager>().PressHintsButton();
         Scene.Get<MenuManager>().CloseMenu();
-        var eyes = Scene.Get<CuratorEyeManager>();
-        eyes.Enabled = false;
         Hold(bench, "board");
-        eyes.Enabled = true;
+        HoldCuratorStill(false);
 
         player.OpenCollection();
         Hold(bench, "collection");
+    }
+
+    private static void HoldCuratorStill(bool still)
+    {
+        Scene.Get<CuratorEyeManager>().Enabled = !still;
+        Scene.Get<CuratorManager>().Enabled = !still;
     }
 
     private static void Hold(BenchWindow bench, string screen)

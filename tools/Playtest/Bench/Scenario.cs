@@ -51,6 +51,8 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
         new("still", Runs: 1, (game, bare) =>
         [
             .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, limit: 2)),
+            Rest("welcome moving", game, bare, limit: null),
+            Rest("card moving", game, bare, limit: null),
             Rest("hand", game, bare, limit: null),
         ]),
         new("redraw", Runs: 1, (game, bare) =>
@@ -61,11 +63,13 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
 
     private static readonly Dictionary<string, string> Screens = new()
     {
-        ["welcome"] = "the welcome popup",
-        ["card"] = "the level card",
+        ["welcome"] = "the welcome popup, the curator still",
+        ["welcome moving"] = "the welcome popup, the curator moving",
+        ["card"] = "the level card, hints off, the curator still",
+        ["card moving"] = "the first level card, its hints and the curator moving",
         ["hand"] = "the teaching hand",
-        ["settings"] = "the settings",
-        ["board"] = "a board with hints off, between blinks",
+        ["settings"] = "the settings, hints off, the curator still",
+        ["board"] = "a board, hints off, the curator still",
         ["collection"] = "the collection",
     };
 
