@@ -23,11 +23,13 @@ internal sealed unsafe class FramePacer
     /// Waits until the given seconds have passed since the last frame began, or until SDL has an event, which it leaves
     /// queued. The next frame is measured from then.
     /// </summary>
-    public void Rest(float seconds)
+    /// <returns>Whether an event ended the rest before its time.</returns>
+    public bool Rest(float seconds)
     {
         var left = _lastFrame + TimeSpan.FromSeconds(seconds) - _watch.Elapsed;
-        if (left > TimeSpan.Zero) SDL.SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(left.TotalMilliseconds));
+        bool woken = left > TimeSpan.Zero && SDL.SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(left.TotalMilliseconds));
         _due = _watch.Elapsed;
+        return woken;
     }
 
     public void Sleep(int framesPerSecond)

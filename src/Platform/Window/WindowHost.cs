@@ -107,8 +107,8 @@ public sealed class WindowHost : IDisposable
                 // A still picture waits for input or for the game's next change, rather than stepping again and again.
                 bool drawn = Step(_pacer.BeginFrame());
                 float rest = Loop.RestAfter(pictureChanged: drawn || _drawer.IsPainting);
-                if (rest > 0) _pacer.Rest(rest);
-                else _pacer.Sleep(App.TargetFrameRate);
+                if (rest > 0 && _pacer.Rest(rest)) CatchUp();
+                else if (rest <= 0) _pacer.Sleep(App.TargetFrameRate);
             }
             else
             {
@@ -116,6 +116,13 @@ public sealed class WindowHost : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Steps the game through a rest that an event ended early, before the event is read. Otherwise the frame that answers a
+    /// press would also carry the time rested, up to <see cref="GameLoop.LongestRest"/>, and what the press starts, such as a
+    /// panel sliding in, would begin that far along. What was under way and the timers still keep time.
+    /// </summary>
+    private void CatchUp() => Loop.Step(_pacer.BeginFrame());
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
     /// <returns>Whether the picture was drawn.</returns>
