@@ -23,43 +23,40 @@ internal static class StillScenario
         Hold(bench, "welcome moving");
 
         // A still screen is held between the moves that the game makes of itself: the curator neither blinks nor looks
-        // around, and under a board hints are off, as a player may set them.
-        HoldCuratorStill(true);
+        // around, and the board under the screen shows no hints, as a player may set them.
+        HoldStill(true);
         Hold(bench, "welcome");
-        HoldCuratorStill(false);
+        HoldStill(false);
 
         player.Choose("Continue");
         player.DismissPopups();
         Hold(bench, "card moving");
 
-        var settings = Scene.Get<SettingsManager>();
-        settings.PressHintsButton();
-        HoldCuratorStill(true);
+        HoldStill(true);
         Hold(bench, "card");
-        settings.PressHintsButton();
-        HoldCuratorStill(false);
+        HoldStill(false);
 
         // The first level's teaching hand comes back after every pause.
         player.Press("Play");
         Hold(bench, "hand");
 
         player.Press("Settings");
-        settings.PressHintsButton();
-        HoldCuratorStill(true);
+        HoldStill(true);
         Hold(bench, "settings");
 
         Scene.Get<MenuManager>().CloseMenu();
         Hold(bench, "board");
-        HoldCuratorStill(false);
 
         player.OpenCollection();
         Hold(bench, "collection");
+        HoldStill(false);
     }
 
-    private static void HoldCuratorStill(bool still)
+    private static void HoldStill(bool still)
     {
         Scene.Get<CuratorEyeManager>().Enabled = !still;
         Scene.Get<CuratorManager>().Enabled = !still;
+        if (SettingsManager.HintsEnabled == still) Scene.Get<SettingsManager>().PressHintsButton();
     }
 
     private static void Hold(BenchWindow bench, string screen)

@@ -63,14 +63,14 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
 
     private static readonly Dictionary<string, string> Screens = new()
     {
-        ["welcome"] = "the welcome popup, the curator still",
-        ["welcome moving"] = "the welcome popup, the curator moving",
+        ["welcome"] = "the welcome popup, hints off, the curator still",
+        ["welcome moving"] = "the welcome popup, its hints and the curator moving",
         ["card"] = "the level card, hints off, the curator still",
         ["card moving"] = "the first level card, its hints and the curator moving",
         ["hand"] = "the teaching hand",
         ["settings"] = "the settings, hints off, the curator still",
         ["board"] = "a board, hints off, the curator still",
-        ["collection"] = "the collection",
+        ["collection"] = "the collection, hints off, the curator still",
     };
 
     /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
