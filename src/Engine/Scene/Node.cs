@@ -54,9 +54,12 @@ public sealed partial class Node : ISceneElement
 
     internal bool IsLive { get; private set; }
 
+    /// <summary>The drawer goes under this node from its parent: it is active, not faded out and not scaled to nothing.</summary>
+    internal bool IsShown => Active && Opacity is not <= 0 && LocalScale.X != 0;
+
     /// <summary>
-    /// The scene's drawer reaches this node: it and each of its ancestors up to the root are active, not faded out and not
-    /// scaled to nothing. Changes anywhere else cannot show, so they are not counted.
+    /// The scene's drawer reaches this node: it and each of its ancestors up to the root are shown. Changes anywhere else
+    /// cannot show, so they are not counted.
     /// </summary>
     internal bool IsDrawn
     {
@@ -64,7 +67,7 @@ public sealed partial class Node : ISceneElement
         {
             var root = Scene.Root;
             for (var node = this; node != root; node = node.Parent)
-                if (node is null || !node.Active || node.Opacity <= 0 || node.LocalScale.X == 0) return false;
+                if (node is not { IsShown: true }) return false;
             return true;
         }
     }

@@ -107,8 +107,8 @@ public sealed class WindowHost : IDisposable
                 // A still picture waits for input or for the game's next change, rather than stepping again and again.
                 bool drawn = Step(_pacer.BeginFrame());
                 float rest = Loop.RestAfter(pictureChanged: drawn || _drawer.IsPainting);
-                if (rest > 0 && _pacer.Rest(rest)) CatchUp();
-                else if (rest <= 0) _pacer.Sleep(App.TargetFrameRate);
+                if (rest <= 0) _pacer.Sleep(App.TargetFrameRate);
+                else if (_pacer.Rest(rest)) CatchUp();
             }
             else
             {

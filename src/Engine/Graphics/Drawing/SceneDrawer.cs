@@ -126,7 +126,7 @@ public sealed class SceneDrawer : IDisposable
 
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
         {
-            if (!child.Active || child.Opacity <= 0 || child.LocalScale.X == 0) continue;
+            if (!child.IsShown) continue;
             var (view, parent) = child.IsCanvas ? (Screen.CanvasToWindow, Screen.CanvasToWindow) : (state.View, state.Matrix);
             var matrix = child.LocalMatrix * parent;
             var clip = child.Clip is { } local ? state.Clip.Intersection(local.Transformed(matrix)) : state.Clip;
