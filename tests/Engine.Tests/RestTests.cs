@@ -155,6 +155,39 @@ public sealed class RestTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_player_left_alone_sees_small_changes_at_half_the_rate_and_unseen_work_seldom()
+    {
+        const float Small = GameLoop.SmallChange / 4;
+        _host.Click(Vector2.Zero);
+        Assert.Equal(0, _host.RestAfter(pictureChanged: true, Small));
+
+        _host.Rest(GameLoop.IdleAfter);
+        Assert.Equal(2 * Frame, _host.RestAfter(pictureChanged: true, Small), 1e-4f);
+        Assert.Equal(0, _host.RestAfter(pictureChanged: true, changedShare: 2 * GameLoop.SmallChange));
+
+        // A timer that falls due in between is stepped on time, though no sooner than the usual pace.
+        _countdown.Left = 1.5f * Frame;
+        Assert.Equal(1.5f * Frame, _host.RestAfter(pictureChanged: true, Small), 1e-4f);
+        _countdown.Left = Frame / 2;
+        Assert.Equal(Frame, _host.RestAfter(pictureChanged: true, Small), 1e-4f);
+        _countdown.Left = float.PositiveInfinity;
+
+        // What goes on unseen is looked at as seldom as a still picture.
+        _owner.StartRoutine(Steps(Wait.Until(() => false)));
+        float rest = 0;
+        for (int i = 0; i < 12; i++) _host.Step((rest = _host.RestAfter(pictureChanged: false)) > 0 ? rest : Frame);
+        Assert.Equal(GameLoop.LongestRest, rest, 1e-4f);
+
+        // Any input brings the usual pace back at once, and it stays for a while.
+        _host.Press(Vector2.Zero);
+        _host.Release();
+        _host.Step();
+        Assert.Equal(0, _host.RestAfter(pictureChanged: true, Small));
+        _host.Rest(GameLoop.IdleAfter - 0.5f);
+        Assert.Equal(0, _host.RestAfter(pictureChanged: true, Small));
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static IEnumerator<Wait> Steps(params Wait[] waits)

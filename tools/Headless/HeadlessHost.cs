@@ -159,7 +159,8 @@ public partial class HeadlessHost : IDisposable
         int frames = 0;
         for (float rested = 0; rested < seconds - 1e-4f && until?.Invoke() != true; frames++)
         {
-            float rest = RestAfter(FrameChanged());
+            bool changed = FrameChanged();
+            float rest = RestAfter(changed, changed ? _screen.ChangedShare : 1);
             float step = Math.Min(rest > 0 ? rest : FrameTime, seconds - rested);
             Step(step);
             rested += step;
@@ -168,7 +169,7 @@ public partial class HeadlessHost : IDisposable
     }
 
     /// <inheritdoc cref="GameLoop.RestAfter"/>
-    public float RestAfter(bool pictureChanged) => Loop.RestAfter(pictureChanged);
+    public float RestAfter(bool pictureChanged, float changedShare = 1) => Loop.RestAfter(pictureChanged, changedShare);
 
     /// <summary>Plays on at a pace that leaves other threads time, for what happens on the wall clock: web requests.</summary>
     public void Await(Func<bool> condition,

@@ -9,6 +9,8 @@ internal sealed class SoftwareScreen : IDisposable
 
     public Rect? Change => _drawer.Change;
 
+    public float ChangedShare => _drawer.ChangedShare;
+
     public bool Build() => _drawer.Build();
 
     public SKBitmap Capture()

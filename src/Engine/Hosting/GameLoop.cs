@@ -22,6 +22,7 @@ public sealed class GameLoop
         if (!HasFocus) return;
         Time.Advance(seconds);
         Input.BeginFrame();
+        if (Input.IsInUse) _usedAt = Time.RealElapsed;
         App.RunDeferred();
         UIPointer.RunFrame();
         Scene.RunFrame();
@@ -37,13 +38,27 @@ public sealed class GameLoop
     public const float LongestRest = 0.25f;
 
     /// <summary>
-    /// The longest rest while something goes on frame by frame that the picture does not show. It stays well short of
-    /// <see cref="LongestRest"/>, since what went on unseen may come into view, and its first frame is then that much late.
+    /// The longest rest while something goes on frame by frame that the picture does not show, unless the player is idle. It
+    /// stays well short of <see cref="LongestRest"/>, since what went on unseen may come into view, and its first frame is
+    /// then that much late.
     /// </summary>
     public const float LongestUnseenRest = 0.125f;
 
+    /// <summary>
+    /// How long the player has left the game alone before a picture in which only a small part moves, such as a blink, a
+    /// hint's nudge or the teaching hand, is drawn at half the frame rate. So what a press or a drag sets going plays at the
+    /// full rate, and any input brings it back at once; the first frame after a press is as soon as ever.
+    /// </summary>
+    public const float IdleAfter = 3;
+
+    /// <summary>The share of the window that a change may cover and still be drawn at half the rate when the player is idle.</summary>
+    public const float SmallChange = 0.25f;
+
     // The end of the first frame of those in a row whose picture stood still while something asked for every frame.
     private float _unseenSince = float.NaN;
+
+    // When the player last gave input, on the real clock.
+    private float _usedAt;
 
     /// <summary>
     /// Real seconds from the last step until the game changes of its own accord, if no input comes first. A host may wait that
@@ -60,15 +75,24 @@ public sealed class GameLoop
     /// How long to wait for input before the next step, after one whose picture did or did not change: 0 when the next frame
     /// is wanted at the usual pace, since a picture that moves goes on moving.
     /// </summary>
+    /// <param name="changedShare">How much of the window the change covered, from 0 to 1.</param>
     /// <remarks>
     /// What asks for every frame but leaves the picture as it was, such as the teaching hand under a popup, is rested for
     /// as long as it has done so, up to <see cref="LongestUnseenRest"/>. So what it begins to show is never later than the
     /// time it went unseen, a timer still falls due on time, and a changed frame or any input brings the usual pace back at
-    /// once.
+    /// once. While the player is idle (<see cref="IdleAfter"/>), a small change rests a frame more, and what goes on unseen
+    /// is looked at as seldom as a still picture, up to <see cref="LongestRest"/>.
     /// </remarks>
-    public float RestAfter(bool pictureChanged)
+    public float RestAfter(bool pictureChanged, float changedShare = 1)
     {
         float frame = 1f / Math.Max(App.TargetFrameRate, 1);
+        bool isIdle = Time.RealElapsed - _usedAt >= IdleAfter;
+        if (pictureChanged && !MustStepAgain && changedShare <= SmallChange && isIdle)
+        {
+            _unseenSince = float.NaN;
+            return Math.Max(frame, Math.Min(2 * frame, SecondsToNextTimer()));
+        }
+
         float next = pictureChanged || MustStepAgain ? 0 : SecondsToNextChange;
         if (pictureChanged || MustStepAgain || next > 0)
         {
@@ -78,12 +102,14 @@ public sealed class GameLoop
 
         if (float.IsNaN(_unseenSince)) _unseenSince = Time.RealElapsed;
         float stillFor = Time.RealElapsed - _unseenSince;
-        float rest = Math.Min(Math.Min(stillFor, LongestUnseenRest),
-            Math.Min(Scene.SecondsToChange(timersOnly: true), Routine.SecondsToNextStep(timersOnly: true)));
+        float rest = Math.Min(Math.Min(stillFor, isIdle ? LongestRest : LongestUnseenRest), SecondsToNextTimer());
 
         // Rounding must not make a rest of the second such frame.
         return stillFor > 1.5f * frame && rest > frame ? rest : 0;
     }
+
+    private static float SecondsToNextTimer() =>
+        Math.Min(Scene.SecondsToChange(timersOnly: true), Routine.SecondsToNextStep(timersOnly: true));
 
     public void SetFocus(bool hasFocus)
     {

@@ -32,6 +32,9 @@ public static class Input
     /// <summary>Nothing is held down and no event waits for a frame, so time alone can change what the player does.</summary>
     internal static bool IsIdle => Pending.Count == 0 && s_buttonsHeld == 0 && s_keysHeld == 0;
 
+    /// <summary>This frame took in an event, or something is held down: the player is at the game.</summary>
+    internal static bool IsInUse { get; private set; }
+
     internal static bool WasPressed(MouseButton button) => (s_buttonsHeld & ~s_buttonsBefore & Bit(button)) != 0;
 
     internal static bool WasReleased(MouseButton button) => (~s_buttonsHeld & s_buttonsBefore & Bit(button)) != 0;
@@ -43,6 +46,7 @@ public static class Input
     internal static void BeginFrame()
     {
         (s_buttonsBefore, s_keysDown, TypedText) = (s_buttonsHeld, 0, "");
+        IsInUse = !IsIdle;
         bool dragged = false;
         while (Pending.TryPeek(out var next))
         {

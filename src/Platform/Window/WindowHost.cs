@@ -24,6 +24,9 @@ public sealed class WindowHost : IDisposable
     private bool _mustRepaint;
     private bool _mustQuit;
 
+    // How much of the window the last picture shown changed, from 0 to 1.
+    private float _shownShare = 1;
+
     public WindowHost(SdlWindow window)
     {
         _window = window;
@@ -106,7 +109,7 @@ public sealed class WindowHost : IDisposable
             {
                 // A still picture waits for input or for the game's next change, rather than stepping again and again.
                 bool drawn = Step(_pacer.BeginFrame());
-                float rest = Loop.RestAfter(pictureChanged: drawn || _drawer.IsPainting);
+                float rest = Loop.RestAfter(pictureChanged: drawn || _drawer.IsPainting, drawn ? _shownShare : 1);
                 if (rest <= 0) _pacer.Sleep(App.TargetFrameRate);
                 else if (_pacer.Rest(rest)) CatchUp();
             }
@@ -173,6 +176,7 @@ public sealed class WindowHost : IDisposable
     private void Repaint()
     {
         _window.Renderer.Show(_drawer.Frame, _mustRepaint ? null : _drawer.Change);
+        _shownShare = _mustRepaint || _drawer.Change is null ? 1 : _drawer.ChangedShare;
         _mustRepaint = false;
         FramesDrawn++;
     }
