@@ -12,6 +12,12 @@ internal static class StillScenario
 {
     private const double SettleSeconds = 3;
 
+    /// <summary>
+    /// The fifth level. Its card, like every card after the first, has no teaching hand at its edge; a hint's nudge may show
+    /// beside it.
+    /// </summary>
+    private const int LaterLevel = 4;
+
     public static void Run(BenchWindow bench)
     {
         var player = bench.Player;
@@ -22,8 +28,8 @@ internal static class StillScenario
         });
         Hold(bench, "welcome moving");
 
-        // A still screen is held between the moves that the game makes of itself: the curator neither blinks nor looks
-        // around, and the board under the screen shows no hints, as a player may set them.
+        // A still screen is held between the curator's own moves: he neither blinks nor looks around. Hints stay on, as a
+        // new player has them, and may nudge gems under the screen.
         HoldStill(true);
         Hold(bench, "welcome");
         HoldStill(false);
@@ -32,11 +38,11 @@ internal static class StillScenario
         player.DismissPopups();
         Hold(bench, "card moving");
 
+        // On the first level the teaching hand shows up under the card, and at its lower edge some of it is seen.
         HoldStill(true);
-        Hold(bench, "card");
+        Hold(bench, "first card");
         HoldStill(false);
 
-        // The first level's teaching hand comes back after every pause.
         player.Press("Play");
         Hold(bench, "hand");
 
@@ -44,11 +50,19 @@ internal static class StillScenario
         HoldStill(true);
         Hold(bench, "settings");
 
+        // On the board itself the hints are what moves, so it is held with them switched off, as a player may set them.
         Scene.Get<MenuManager>().CloseMenu();
+        Scene.Get<SettingsManager>().PressHintsButton();
         Hold(bench, "board");
+        Scene.Get<SettingsManager>().PressHintsButton();
 
         player.OpenCollection();
         Hold(bench, "collection");
+
+        player.ReturnToBoard();
+        while (LevelProgressionManager.CurrentLevel < LaterLevel) LevelProgressionManager.WinLevel();
+        Scene.Get<PuzzleManager>().StartLevel();
+        Hold(bench, "card");
         HoldStill(false);
     }
 
@@ -56,7 +70,6 @@ internal static class StillScenario
     {
         Scene.Get<CuratorEyeManager>().Enabled = !still;
         Scene.Get<CuratorManager>().Enabled = !still;
-        if (SettingsManager.HintsEnabled == still) Scene.Get<SettingsManager>().PressHintsButton();
     }
 
     private static void Hold(BenchWindow bench, string screen)
