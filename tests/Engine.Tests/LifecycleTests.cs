@@ -100,6 +100,15 @@ public class LifecycleTests
         Assert.Equal((1f, 60, 0, 0, 2), (Time.Scale, App.TargetFrameRate, App.Notices.Count, links, Time.FrameCount));
     }
 
+    [Fact]
+    public void A_launch_starts_from_an_empty_scene_whatever_the_one_before_it_held()
+    {
+        using (HeadlessHost.With(new Node("Left", new SpriteRenderer(Shapes.Circle)))) { }
+
+        using var host = HeadlessHost.With();
+        Assert.Empty(Scene.Root.Children);
+    }
+
     private Probe Probe(string name) => new(name, _calls);
 
     private string Calls()
