@@ -54,7 +54,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
         SDL_SetRenderDrawColorFloat(_renderer, frame.Background.R, frame.Background.G, frame.Background.B, 1);
         if (!fillsWindow) SDL_RenderClear(_renderer);
 
-        Rect? small = fillsWindow && change is { } area && area.Size.X * area.Size.Y < SmallChange * width * height
+        Rect? small = fillsWindow && change is { } area && frame.ShareOf(area) < SmallChange
             ? PixelsAround(area)
             : null;
         if (small is { } pixels && _subBuffer is not null)

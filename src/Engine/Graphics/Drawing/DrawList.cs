@@ -41,6 +41,11 @@ public sealed class DrawList
 
     public Rect Window => new(Vector2.Zero, WindowSize);
 
+    /// <summary>How much of the window an area within it covers, from 0 to 1.</summary>
+    public float ShareOf(Rect area) => WindowSize is { X: > 0, Y: > 0 } window
+        ? Math.Min(area.Size.X * area.Size.Y / (window.X * window.Y), 1)
+        : 0;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);

@@ -35,9 +35,7 @@ public sealed class SceneDrawer : IDisposable
     public Rect? Change { get; private set; }
 
     /// <summary>How much of the window <see cref="Change"/> covers, from 0 to 1.</summary>
-    public float ChangedShare => Change is { Size: var size } && Frame.WindowSize is { X: > 0, Y: > 0 } window
-        ? Math.Min(size.X * size.Y / (window.X * window.Y), 1)
-        : 0;
+    public float ChangedShare => Change is { } area ? Frame.ShareOf(area) : 0;
 
     /// <inheritdoc cref="SpriteAtlas.IsPainting"/>
     public bool IsPainting => _atlas.IsPainting;
