@@ -408,6 +408,59 @@ public class DrawingTests
         Assert.Contains(densities, density => Math.Abs(density - 2 * 96) < 2);
     }
 
+    [Theory]
+    [InlineData("moved", new[] { 7 }, true)]
+    [InlineData("tinted", new[] { 7 }, true)]
+    [InlineData("faded", new[] { 7 }, true)]
+    [InlineData("its group moved", new[] { 0, 1, 2, 3, 4, 5 }, true)]
+    [InlineData("growing", new[] { 7 }, true)]
+    [InlineData("given a renderer", null, false)]
+    [InlineData("switched off", null, false)]
+    [InlineData("sorted above", null, false)]
+    [InlineData("faded to nothing", null, false)]
+    [InlineData("made blank", null, false)]
+    public void A_frame_draws_again_only_the_renderers_under_what_changed_unless_what_takes_part_changed_too(
+        string change, int[]? redrawn, bool isPatched)
+    {
+        var dots = Enumerable.Range(0, 24).Select(_ => new CountedDot()).ToArray();
+        var groups = Enumerable.Range(0, 4).Select(group => new Node("Row", dots[(6 * group)..(6 * group + 6)]
+            .Select((dot, index) => new Node("Dot", dot).At(index - 3, 0))).At(0, 2 * group - 3)).ToArray();
+        using var host = HeadlessHost.With(groups);
+        using var drawer = new SceneDrawer(_ => new WatchedTexture());
+        while (drawer.Build()) { }
+        foreach (var dot in dots) dot.Draws = 0;
+        int patched = drawer.PatchedFrames;
+
+        var node = dots[7].Node;
+        switch (change)
+        {
+            case "moved": node.At(-1.5f, 0.5f); break;
+            case "tinted": dots[7].Color = Blue; break;
+            case "faded": node.Opacity = 0.5f; break;
+            case "its group moved": groups[0].At(0.5f, -3); break;
+            case "growing": node.Scale = 1.5f; break;
+            case "given a renderer": node.Add(new SpriteRenderer(Shapes.Circle)); break;
+            case "switched off": node.Active = false; break;
+            case "sorted above": dots[7].SortingOrder = 1; break;
+            case "faded to nothing": node.Opacity = 0; break;
+            case "made blank": dots[7].IsEmpty = true; break;
+        }
+        Assert.True(drawer.Build());
+        Assert.Equal(isPatched ? patched + 1 : patched, drawer.PatchedFrames);
+        if (redrawn is not null)
+            Assert.Equal(redrawn, dots.Index().Where(dot => dot.Item.Draws > 0).Select(dot => dot.Index));
+
+        // A frame built whole from the same scene looks the same in every vertex.
+        Scene.NoteDrawnChange();
+        Assert.False(drawer.Build());
+        while (drawer.Build()) { }
+        dots[13].Node.At(2.5f, 1);
+        Assert.True(drawer.Build());
+        Assert.Equal(isPatched ? patched + 2 : patched + 1, drawer.PatchedFrames);
+        Scene.NoteDrawnChange();
+        Assert.False(drawer.Build());
+    }
+
     private static Node Disc(Color color, int order = 0) => new("Disc", new SpriteRenderer(Shapes.Circle) { Color = color, SortingOrder = order });
 
     private static Sprite Square(float size) => new("square", new Vector2(size), canvas => canvas.Clear(SKColors.White));
@@ -428,6 +481,29 @@ public class DrawingTests
         using var picture = host.Screenshot();
         var point = Screen.ToWindow(Camera.Main.WorldToScreen(worldPoint));
         return picture.GetPixel((int)point.X, (int)point.Y);
+    }
+
+    private sealed class CountedDot : Renderer
+    {
+        public int Draws { get; set; }
+
+        public bool IsEmpty
+        {
+            get;
+            set
+            {
+                field = value;
+                NoteChange();
+            }
+        }
+
+        protected override bool IsBlank => IsEmpty;
+
+        protected override void Draw(Painter painter)
+        {
+            Draws++;
+            painter.Sprite(Shapes.Circle, Matrix3x2.CreateScale(0.8f), Color);
+        }
     }
 
     private sealed class WatchedTexture : ITexture

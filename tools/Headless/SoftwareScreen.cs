@@ -5,7 +5,7 @@ namespace Vantoria.Headless;
 /// <summary>Draws the scene's draw list into a bitmap, with no display.</summary>
 internal sealed class SoftwareScreen : IDisposable
 {
-    private readonly SceneDrawer _drawer = new(size => new BitmapTexture(size)) { ChecksUnchangedFrames = true };
+    private readonly SceneDrawer _drawer = new(size => new BitmapTexture(size)) { ChecksUnchangedFrames = true, ChecksPatchedFrames = true };
 
     public Rect? Change => _drawer.Change;
 

@@ -3,11 +3,11 @@ namespace Vantoria.Engine;
 // The world is flat: x points right, y up, and rotations are degrees anticlockwise.
 public sealed partial class Node
 {
-    public Vector2 LocalPosition { get; set => SetDrawn(ref field, value); }
+    public Vector2 LocalPosition { get; set => SetPlacing(ref field, value); }
 
-    public float LocalRotation { get; set => SetDrawn(ref field, value); }
+    public float LocalRotation { get; set => SetPlacing(ref field, value); }
 
-    public Vector2 LocalScale { get; set => SetDrawn(ref field, value, showsItself: true); } = Vector2.One;
+    public Vector2 LocalScale { get; set => SetShowing(ref field, value); } = Vector2.One;
 
     /// <summary>The local scale as one number: reads x, writes both axes.</summary>
     public float Scale

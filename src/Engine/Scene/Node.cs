@@ -45,7 +45,7 @@ public sealed partial class Node : ISceneElement
     public Rect? Clip { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Multiplies the alpha of everything under this node.</summary>
-    public float Opacity { get; set => SetDrawn(ref field, value, showsItself: true); } = 1;
+    public float Opacity { get; set => SetShowing(ref field, value); } = 1;
 
     /// <summary>Makes this child of the root a canvas: its units are pixels from the screen's centre, whatever the camera does.</summary>
     public bool IsCanvas { get; init; }
@@ -53,6 +53,9 @@ public sealed partial class Node : ISceneElement
     public bool IsOnCanvas => IsCanvas || Parent is { IsOnCanvas: true };
 
     internal bool IsLive { get; private set; }
+
+    /// <summary>The list of changed nodes that holds this one, if it is the scene's current one.</summary>
+    internal int ListedIn { get; set; } = -1;
 
     /// <summary>The drawer goes under this node from its parent: it is active, not faded out and not scaled to nothing.</summary>
     internal bool IsShown => Active && Opacity is not <= 0 && LocalScale.X != 0;
@@ -162,10 +165,25 @@ public sealed partial class Node : ISceneElement
         return this;
     }
 
-    /// <param name="showsItself">Whether the value decides if the node is drawn at all.</param>
-    private void SetDrawn<T>(ref T field, T value, bool showsItself = false)
+    /// <summary>Sets a property that decides what is drawn under the node, or in which order.</summary>
+    private void SetDrawn<T>(ref T field, T value)
     {
-        if (Scene.Replace(ref field, value) && (showsItself ? IsParentDrawn : IsDrawn)) Scene.NoteDrawnChange();
+        if (Scene.Replace(ref field, value) && IsDrawn) Scene.NoteDrawnChange();
+    }
+
+    /// <summary>Sets a property that places what is drawn under the node, and leaves what is drawn as it was.</summary>
+    private void SetPlacing<T>(ref T field, T value)
+    {
+        if (Scene.Replace(ref field, value) && IsDrawn) Scene.NoteDrawnChangeOf(this);
+    }
+
+    /// <summary>Sets a property that may also decide whether the node is drawn at all.</summary>
+    private void SetShowing<T>(ref T field, T value)
+    {
+        bool wasShown = IsShown;
+        if (!Scene.Replace(ref field, value) || !IsParentDrawn) return;
+        if (wasShown && IsShown) Scene.NoteDrawnChangeOf(this);
+        else Scene.NoteDrawnChange();
     }
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";

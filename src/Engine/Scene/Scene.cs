@@ -19,13 +19,60 @@ public static class Scene
     /// </summary>
     public static int DrawnChanges { get; private set; }
 
+    /// <summary>A drawer that is handed more changed nodes than this builds the whole frame anyway.</summary>
+    private const int MostChangedNodes = 256;
+
+    // The drawn nodes that changed since the list was last handed over, each once, and whether some change since then
+    // belongs to no node that could be listed.
+    private static List<Node> ChangedNodes => field ??= [];
+    private static int ChangedSince { get; set; }
+    private static bool ChangedBeyondNodes { get; set; }
+    private static int ChangedList { get; set; }
+
     /// <summary>Counts a change that no property sees, such as a point moved within an array that a renderer draws.</summary>
-    public static void NoteDrawnChange() => DrawnChanges++;
+    /// <remarks>It may have changed anything, so the next frame is built whole.</remarks>
+    public static void NoteDrawnChange()
+    {
+        DrawnChanges++;
+        ChangedBeyondNodes = true;
+    }
+
+    /// <summary>
+    /// Counts a change that only alters how <paramref name="node"/> and what is under it are drawn: where, how large or how
+    /// faded, or what its own renderers show. The order of the drawing and what takes part in it stay as they were.
+    /// </summary>
+    internal static void NoteDrawnChangeOf(Node node)
+    {
+        DrawnChanges++;
+        if (node.ListedIn == ChangedList) return;
+        if (ChangedNodes.Count >= MostChangedNodes)
+        {
+            ChangedBeyondNodes = true;
+            return;
+        }
+        node.ListedIn = ChangedList;
+        ChangedNodes.Add(node);
+    }
+
+    /// <summary>
+    /// Hands over the nodes that <see cref="NoteDrawnChangeOf"/> listed and empties the list. False if the list does not hold
+    /// every change since <paramref name="since"/>, a value of <see cref="DrawnChanges"/> at which this caller last took it:
+    /// some other change came in between, or another caller took the list.
+    /// </summary>
+    internal static bool TakeChangedNodes(int since, List<Node> into)
+    {
+        into.Clear();
+        bool isComplete = since == ChangedSince && !ChangedBeyondNodes;
+        if (isComplete) into.AddRange(ChangedNodes);
+        ChangedNodes.Clear();
+        (ChangedSince, ChangedBeyondNodes, ChangedList) = (DrawnChanges, false, ChangedList + 1);
+        return isComplete;
+    }
 
     /// <summary>Sets a property that is always drawn, and counts the change if the value is new.</summary>
     internal static void SetDrawn<T>(ref T field, T value)
     {
-        if (Replace(ref field, value)) DrawnChanges++;
+        if (Replace(ref field, value)) NoteDrawnChange();
     }
 
     /// <summary>Puts a value in a field and tells whether it differs from the one there before.</summary>

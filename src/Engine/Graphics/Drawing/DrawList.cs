@@ -32,6 +32,11 @@ public sealed class DrawList
     // The triangles that the last comparison found only in this list, and only in the other.
     private readonly List<int> _onlyHere = [], _onlyThere = [];
 
+    // While what is added overwrites what is there: the vertex, index and hidden area it goes to next, and the batch that
+    // holds that vertex. Null otherwise.
+    private (int Vertex, int Index, int Hidden, int Batch)? _over;
+    private bool _overFailed;
+
     public Color Background { get; private set; }
 
     /// <summary>The triangles cover the whole window, so the background need not be drawn.</summary>
@@ -52,16 +57,65 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    internal int HiddenCount => _hidden.Count;
+
+    /// <summary>Counts the times that what was added so far was forgotten.</summary>
+    internal int Drops { get; private set; }
+
     internal void Reset(Color background, Vector2 windowSize)
     {
+        _over = null;
         DropAll();
-        (Background, WindowSize, HidesBackground) = (background, windowSize, false);
+        (Background, WindowSize, HidesBackground, Drops) = (background, windowSize, false, 0);
     }
+
+    /// <summary>Makes this list a copy of another.</summary>
+    internal void CopyFrom(DrawList other)
+    {
+        Reset(other.Background, other.WindowSize);
+        HidesBackground = other.HidesBackground;
+        _vertices.AddRange(other.Vertices);
+        _indices.AddRange(other.Indices);
+        _batches.AddRange(other.Batches);
+        _hidden.AddRange(other._hidden);
+    }
+
+    /// <summary>
+    /// Has what is added from now on take the place of what the list holds from these places on, as long as it is of the same
+    /// kind and fits the same way: the same textures, clips and triangles, and the same opaque areas hidden in the same places.
+    /// </summary>
+    internal void BeginOverwrite(int vertex, int index, int hidden)
+    {
+        int batch = 0;
+        while (batch < _batches.Count - 1 && _batches[batch].FirstVertex + _batches[batch].VertexCount <= vertex) batch++;
+        (_over, _overFailed) = ((vertex, index, hidden, batch), false);
+    }
+
+    /// <summary>Whether what was added since <see cref="BeginOverwrite"/> took exactly the place of what was there up to here.</summary>
+    internal bool EndOverwrite(int vertexEnd, int indexEnd, int hiddenEnd)
+    {
+        bool fitted = !_overFailed && _over == (vertexEnd, indexEnd, hiddenEnd, _over?.Batch ?? 0);
+        _over = null;
+        return fitted;
+    }
+
+    /// <summary>Whether two lists hold the same picture, drawn the same way.</summary>
+    internal bool LooksLike(DrawList other) =>
+        Background == other.Background && WindowSize == other.WindowSize && HidesBackground == other.HidesBackground
+        && Batches.SequenceEqual(other.Batches) && Indices.SequenceEqual(other.Indices)
+        && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))
+        && CollectionsMarshal.AsSpan(_hidden).SequenceEqual(CollectionsMarshal.AsSpan(other._hidden));
 
     /// <summary>Forgets what was added so far, because what comes next covers the whole window.</summary>
     internal void DropAll()
     {
+        if (_over is not null)
+        {
+            _overFailed = true;
+            return;
+        }
         HidesBackground = true;
+        Drops++;
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
@@ -69,11 +123,28 @@ public sealed class DrawList
     }
 
     /// <summary>What is added next paints this area opaque, so none of what came before shows there.</summary>
-    internal void Hide(Rect area) => _hidden.Add((area, _indices.Count));
+    internal void Hide(Rect area)
+    {
+        if (_over is not { } over)
+        {
+            _hidden.Add((area, _indices.Count));
+            return;
+        }
+
+        // Where the area lies may change; that it is hidden before the same triangles may not.
+        if (over.Hidden < _hidden.Count && _hidden[over.Hidden].Hides == over.Index) _hidden[over.Hidden] = (area, over.Index);
+        else _overFailed = true;
+        _over = over with { Hidden = over.Hidden + 1 };
+    }
 
     internal void Add(ITexture? texture, Rect clip, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         bool isOpaque = texture is null && AreOpaque(vertices);
+        if (_over is not null)
+        {
+            Overwrite(texture, clip, isOpaque, vertices, indices);
+            return;
+        }
         if (_batches is not [.., var last] || last.Texture != texture || last.Clip != clip || last.IsOpaque != isOpaque)
             _batches.Add(new DrawBatch(texture, clip, _vertices.Count, 0, _indices.Count, 0) { IsOpaque = isOpaque });
 
@@ -81,6 +152,27 @@ public sealed class DrawList
         foreach (int index in indices) _indices.Add(batch.VertexCount + index);
         _vertices.AddRange(vertices);
         batch = batch with { VertexCount = batch.VertexCount + vertices.Length, IndexCount = batch.IndexCount + indices.Length };
+    }
+
+    private void Overwrite(ITexture? texture, Rect clip, bool isOpaque, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        var (vertex, index, hidden, batchIndex) = _over!.Value;
+        while (batchIndex < _batches.Count - 1 && _batches[batchIndex].FirstVertex + _batches[batchIndex].VertexCount <= vertex)
+            batchIndex++;
+        _over = (vertex + vertices.Length, index + indices.Length, hidden, batchIndex);
+        if (_overFailed || vertices.IsEmpty || batchIndex >= _batches.Count)
+        {
+            _overFailed = true;
+            return;
+        }
+
+        var batch = _batches[batchIndex];
+        bool fits = batch.Texture == texture && batch.Clip == clip && batch.IsOpaque == isOpaque
+            && vertex >= batch.FirstVertex && vertex + vertices.Length <= batch.FirstVertex + batch.VertexCount
+            && index >= batch.FirstIndex && index + indices.Length <= batch.FirstIndex + batch.IndexCount;
+        for (int i = 0; fits && i < indices.Length; i++) fits = _indices[index + i] == vertex - batch.FirstVertex + indices[i];
+        if (fits) vertices.CopyTo(CollectionsMarshal.AsSpan(_vertices).Slice(vertex, vertices.Length));
+        else _overFailed = true;
     }
 
     /// <summary>The part of the window that looks different from an earlier frame; none if they look the same.</summary>

@@ -183,16 +183,26 @@ public sealed class Painter
 
     internal void Begin(DrawList list) => (_list, IsSettled) = (list, true);
 
-    internal void Draw(Renderer renderer, in DrawState state, int frame, bool unhurried)
+    /// <summary>The list that is drawn into.</summary>
+    internal DrawList List => _list;
+
+    /// <summary>Goes on drawing into another list, as settled as before.</summary>
+    internal void Continue(DrawList list, bool isSettled) => (_list, IsSettled) = (list, isSettled);
+
+    /// <summary>Draws a renderer, and tells whether it is settled: at rest, and not changing with time.</summary>
+    /// <param name="looksOnly">Leaves the renderer's memory of its sizes as it is: for a frame built again as a check.</param>
+    internal bool Draw(Renderer renderer, in DrawState state, int frame, bool unhurried, bool looksOnly = false)
     {
         _state = state;
         float density = Density(state.Matrix);
-        bool atRest = renderer.NoteDensity(density, frame) || unhurried;
-        IsSettled &= atRest && !renderer.ChangesOverTime;
+        bool atRest = (looksOnly ? renderer.WouldRest(density, frame) : renderer.NoteDensity(density, frame)) || unhurried;
+        bool isSettled = atRest && !renderer.ChangesOverTime;
+        IsSettled &= isSettled;
 
         // Whatever is growing or shrinking most likely rests at scale 1.
         _restGrowth = atRest ? 0 : Math.Max(1, Density(state.View) / density);
         renderer.Draw(this);
+        return isSettled;
     }
 
     private static float Density(Matrix3x2 matrix) => MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared()));

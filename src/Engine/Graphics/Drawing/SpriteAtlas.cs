@@ -27,6 +27,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     private bool _unhurried;
     private bool _drewStandIn;
 
+    // The frame's answers so far, while they are kept.
+    private Dictionary<(Sprite, float, float), Raster?>? _answers;
+
     /// <summary>A sprite is being painted on another thread, and is drawn in the first frame after that is done.</summary>
     public bool IsPainting
     {
@@ -46,6 +49,16 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
 
     private TextureShelves Current => _current ??= new TextureShelves(_pageSize, createTexture, _sparePages);
 
+    /// <summary>
+    /// Answers a question asked before in the same frame as it was answered then: for a frame built again as a check, which
+    /// would otherwise paint afresh what the first one painted, and draw from another picture.
+    /// </summary>
+    public bool KeepsAnswers
+    {
+        get => _answers is not null;
+        set => _answers = value ? _answers ?? [] : null;
+    }
+
     public void BeginFrame(bool unhurried)
     {
         int pageSize = Screen.Size.Y <= 1200 ? 1024 : 2048;
@@ -57,12 +70,21 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         }
         (_pageSize, _unhurried, _budget) = (pageSize, unhurried, unhurried ? int.MaxValue : PixelsPerFrame);
         (_needsRetired, _drewStandIn) = (false, false);
+        _answers?.Clear();
     }
 
     /// <summary>Null while the first picture of a slow sprite is being painted.</summary>
     /// <param name="density">Pixels per unit of the sprite, as drawn now.</param>
     /// <param name="restDensity">For a sprite whose size is changing, a guess at where it will stop; 0 for one at rest.</param>
     public Raster? Get(Sprite sprite, float density, float restDensity)
+    {
+        if (_answers is null) return Answer(sprite, density, restDensity);
+        if (!_answers.TryGetValue((sprite, density, restDensity), out var raster))
+            _answers[(sprite, density, restDensity)] = raster = Answer(sprite, density, restDensity);
+        return raster;
+    }
+
+    private Raster? Answer(Sprite sprite, float density, float restDensity)
     {
         var rasters = sprite.Rasters ??= [];
         float limit = Math.Min((MaxRasterSize - 3 * SpritePixels.Padding) / Math.Max(sprite.Size.X, sprite.Size.Y),

@@ -8,8 +8,16 @@ public abstract class Renderer : Component
     private float _density;
     private int _lastDrawn = -1;
     private int _restingFrames;
+    private bool _wasAtRest;
 
-    public int SortingOrder { get; set => SetDrawn(ref field, value); }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (Scene.Replace(ref field, value) && AttachedNode is { IsDrawn: true }) Scene.NoteDrawnChange();
+        }
+    }
 
     public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
 
@@ -36,14 +44,31 @@ public abstract class Renderer : Component
     /// <summary>Counts a change to what the renderer draws that no property saw, if it can be seen.</summary>
     protected internal void NoteChange()
     {
-        if (AttachedNode is { IsDrawn: true }) Scene.NoteDrawnChange();
+        if (AttachedNode is { IsDrawn: true } node) Scene.NoteDrawnChangeOf(node);
+    }
+
+    /// <summary>Where a drawer last recorded what this renderer added to a frame: which drawer, in which of its records, and where.</summary>
+    internal (SceneDrawer? Drawer, int Record, int Place) Drawn { get; set; }
+
+    /// <summary>What <see cref="NoteDensity"/> remembers, to be put back when a frame is given up.</summary>
+    internal (float, int, int, bool) Rest
+    {
+        get => (_density, _lastDrawn, _restingFrames, _wasAtRest);
+        set => (_density, _lastDrawn, _restingFrames, _wasAtRest) = value;
     }
 
     /// <summary>Tells whether the renderer has stopped changing size. One that has only just appeared counts as at rest.</summary>
     internal bool NoteDensity(float density, int frame)
     {
-        _restingFrames = _lastDrawn != frame - 1 ? FramesToRest : density == _density ? Math.Min(_restingFrames + 1, FramesToRest) : 0;
+        _restingFrames = RestingFrames(density, frame);
         (_density, _lastDrawn) = (density, frame);
-        return _restingFrames == FramesToRest;
+        return _wasAtRest = _restingFrames == FramesToRest;
     }
+
+    /// <summary>What <see cref="NoteDensity"/> would tell, or told already in this frame, without taking note.</summary>
+    internal bool WouldRest(float density, int frame) =>
+        _lastDrawn == frame ? _wasAtRest : RestingFrames(density, frame) == FramesToRest;
+
+    private int RestingFrames(float density, int frame) =>
+        _lastDrawn != frame - 1 ? FramesToRest : density == _density ? Math.Min(_restingFrames + 1, FramesToRest) : 0;
 }
