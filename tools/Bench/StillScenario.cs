@@ -26,26 +26,21 @@ internal static class StillScenario
             player.Preferences = App.Preferences;
             Composition.Build(root, new LaunchOptions());
         });
-        Hold(bench, "welcome moving");
 
-        // A still screen is held between the curator's own moves: he neither blinks nor looks around. Hints stay on, as a
-        // new player has them, and may nudge gems under the screen.
-        HoldStill(true);
+        // Behind the welcome popup nothing moves but the curator, who blinks and looks about as he always does.
         Hold(bench, "welcome");
-        HoldStill(false);
 
+        // Hints stay on, as a new player has them. On the first level the teaching hand shows up under the card, and at its
+        // lower edge some of it is seen.
         player.Choose("Continue");
         player.DismissPopups();
-        Hold(bench, "card moving");
-
-        // On the first level the teaching hand shows up under the card, and at its lower edge some of it is seen.
-        HoldStill(true);
         Hold(bench, "first card");
-        HoldStill(false);
 
         player.Press("Play");
         Hold(bench, "hand");
 
+        // Where his moves would be most of what is measured, a screen is held between them, as a board is held
+        // between his blinks: he neither blinks nor looks around. A hint's nudge may still show.
         player.Press("Settings");
         HoldStill(true);
         Hold(bench, "settings");
@@ -55,6 +50,7 @@ internal static class StillScenario
         Scene.Get<SettingsManager>().PressHintsButton();
         Hold(bench, "board");
         Scene.Get<SettingsManager>().PressHintsButton();
+        HoldStill(false);
 
         player.OpenCollection();
         Hold(bench, "collection");
@@ -62,8 +58,10 @@ internal static class StillScenario
         player.ReturnToBoard();
         while (LevelProgressionManager.CurrentLevel < LaterLevel) LevelProgressionManager.WinLevel();
         Scene.Get<PuzzleManager>().StartLevel();
+        HoldStill(true);
         Hold(bench, "card");
         HoldStill(false);
+        Hold(bench, "card moving");
     }
 
     private static void HoldStill(bool still)

@@ -51,7 +51,6 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
         new("still", Runs: 1, (game, bare) =>
         [
             .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, limit: 2)),
-            Rest("welcome moving", game, bare, limit: null),
             Rest("first card", game, bare, limit: null),
             Rest("card moving", game, bare, limit: null),
             Rest("hand", game, bare, limit: null),
@@ -64,15 +63,14 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
 
     private static readonly Dictionary<string, string> Screens = new()
     {
-        ["welcome"] = "the welcome popup, the curator still",
-        ["welcome moving"] = "the welcome popup, the curator moving",
-        ["card"] = "a level card, the curator still",
-        ["first card"] = "the first level card, its teaching hand at the edge, the curator still",
-        ["card moving"] = "the first level card, its teaching hand and the curator moving",
+        ["welcome"] = "the welcome popup, the curator moving",
+        ["card"] = "a later level's card, between the curator's moves",
+        ["card moving"] = "a later level's card, the curator moving",
+        ["first card"] = "the first level card, its teaching hand at the edge, the curator moving",
         ["hand"] = "the teaching hand",
-        ["settings"] = "the settings, the curator still",
-        ["board"] = "a board, hints off, the curator still",
-        ["collection"] = "the collection, the curator still",
+        ["settings"] = "the settings, between the curator's moves",
+        ["board"] = "a board, hints off, between the curator's moves",
+        ["collection"] = "the collection",
     };
 
     /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
