@@ -27,7 +27,6 @@ public static class Scene
     private static List<Node> ChangedNodes => field ??= [];
     private static int ChangedSince { get; set; }
     private static bool ChangedBeyondNodes { get; set; }
-    private static int ChangedList { get; set; }
 
     /// <summary>Counts a change that no property sees, such as a point moved within an array that a renderer draws.</summary>
     /// <remarks>It may have changed anything, so the next frame is built whole.</remarks>
@@ -44,13 +43,13 @@ public static class Scene
     internal static void NoteDrawnChangeOf(Node node)
     {
         DrawnChanges++;
-        if (node.ListedIn == ChangedList) return;
+        if (node.ListedIn == ChangeLists.Current) return;
         if (ChangedNodes.Count >= MostChangedNodes)
         {
             ChangedBeyondNodes = true;
             return;
         }
-        node.ListedIn = ChangedList;
+        node.ListedIn = ChangeLists.Current;
         ChangedNodes.Add(node);
     }
 
@@ -65,7 +64,8 @@ public static class Scene
         bool isComplete = since == ChangedSince && !ChangedBeyondNodes;
         if (isComplete) into.AddRange(ChangedNodes);
         ChangedNodes.Clear();
-        (ChangedSince, ChangedBeyondNodes, ChangedList) = (DrawnChanges, false, ChangedList + 1);
+        (ChangedSince, ChangedBeyondNodes) = (DrawnChanges, false);
+        ChangeLists.Current++;
         return isComplete;
     }
 
