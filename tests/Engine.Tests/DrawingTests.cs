@@ -461,6 +461,22 @@ public class DrawingTests
         Assert.False(drawer.Build());
     }
 
+    [Fact]
+    public void A_renderer_that_covered_the_window_and_no_longer_does_has_the_frame_built_whole()
+    {
+        using var host = HeadlessHost.With(new Node("Under", new CountedDot()).At(2, 3),
+            new Node("Cover", new Covering { SortingOrder = 1 }).Keep(out var cover));
+        using var drawer = new SceneDrawer(_ => new WatchedTexture());
+        while (drawer.Build()) { }
+        int patched = drawer.PatchedFrames;
+
+        cover.Scale = 0.1f;
+        Assert.True(drawer.Build());
+        Assert.Equal(patched, drawer.PatchedFrames);
+        Scene.NoteDrawnChange();
+        Assert.False(drawer.Build());
+    }
+
     private static Node Disc(Color color, int order = 0) => new("Disc", new SpriteRenderer(Shapes.Circle) { Color = color, SortingOrder = order });
 
     private static Sprite Square(float size) => new("square", new Vector2(size), canvas => canvas.Clear(SKColors.White));
@@ -503,6 +519,16 @@ public class DrawingTests
         {
             Draws++;
             painter.Sprite(Shapes.Circle, Matrix3x2.CreateScale(0.8f), Color);
+        }
+    }
+
+    /// <summary>An opaque fan far wider than the window at scale 1, which then says that it covers all of it.</summary>
+    private sealed class Covering : Renderer
+    {
+        protected override void Draw(Painter painter)
+        {
+            painter.Conceal(30);
+            painter.Triangles([new(-40, -40), new(40, -40), new(40, 40), new(-40, 40)], [Green, Green, Green, Green], [0, 1, 2, 0, 2, 3]);
         }
     }
 

@@ -84,12 +84,9 @@ public sealed class DrawList
     /// Has what is added from now on take the place of what the list holds from these places on, as long as it is of the same
     /// kind and fits the same way: the same textures, clips and triangles, and the same opaque areas hidden in the same places.
     /// </summary>
-    internal void BeginOverwrite(int vertex, int index, int hidden)
-    {
-        int batch = 0;
-        while (batch < _batches.Count - 1 && _batches[batch].FirstVertex + _batches[batch].VertexCount <= vertex) batch++;
-        (_over, _overFailed) = ((vertex, index, hidden, batch), false);
-    }
+    /// <param name="batch">A batch at or before the one that holds the vertex, where the search for that one begins.</param>
+    internal void BeginOverwrite(int vertex, int index, int hidden, int batch) =>
+        (_over, _overFailed) = ((vertex, index, hidden, Math.Clamp(batch, 0, Math.Max(_batches.Count - 1, 0))), false);
 
     /// <summary>Whether what was added since <see cref="BeginOverwrite"/> took exactly the place of what was there up to here.</summary>
     internal bool EndOverwrite(int vertexEnd, int indexEnd, int hiddenEnd)

@@ -19,10 +19,12 @@ public sealed class SceneDrawer : IDisposable
     private readonly bool _patches;
     private int _record;
     private readonly List<Drawing> _drawings = [];
+    private readonly List<int> _redrawnIn = [];
     private List<int> _restless = [], _restlessNext = [];
     private const int Covered = -1;
 
-    // For a frame patched where it changed: the nodes that changed, the renderers drawn again and what they remembered.
+    // For a frame patched where it changed: the nodes that changed, the renderers drawn again and what they remembered; each
+    // place in the drawings also notes the frame it was last drawn again in.
     private readonly List<Node> _changedNodes = [];
     private readonly List<(Renderer Renderer, (float, int, int, bool) Remembered)> _redrawn = [];
     private int _changesTaken = -1;
@@ -164,6 +166,7 @@ public sealed class SceneDrawer : IDisposable
         {
             _record++;
             _drawings.Clear();
+            _redrawnIn.Clear();
             _restless.Clear();
         }
         _recording = record;
@@ -225,13 +228,14 @@ public sealed class SceneDrawer : IDisposable
         var (drawer, record, place) = renderer.Drawn;
         if (drawer != this || record != _record) return !isDrawn;
         if (place == Covered) return true;
-        if (!isDrawn) return false;
-        foreach (var (redrawn, _) in _redrawn)
-            if (redrawn == renderer) return true;
+        if (_redrawnIn[place] == _frame) return true;
 
+        // One whose drawing covered all before it may no longer cover it, which only a whole frame shows.
         var drawing = _drawings[place];
+        if (!isDrawn || drawing.Covers) return false;
+        _redrawnIn[place] = _frame;
         _redrawn.Add((renderer, renderer.Rest));
-        Frame.BeginOverwrite(drawing.FirstVertex, drawing.FirstIndex, drawing.FirstHidden);
+        Frame.BeginOverwrite(drawing.FirstVertex, drawing.FirstIndex, drawing.FirstHidden, drawing.FirstBatch);
         bool isSettled = _painter.Draw(renderer, state, _frame, unhurried: false);
         if (!Frame.EndOverwrite(drawing.VertexEnd, drawing.IndexEnd, drawing.HiddenEnd)) return false;
         if (!isSettled) _restlessNext.Add(place);
@@ -279,19 +283,24 @@ public sealed class SceneDrawer : IDisposable
             return;
         }
 
-        var (vertex, index, hidden, drops) = (list.Vertices.Length, list.Indices.Length, list.HiddenCount, list.Drops);
+        var (vertex, index, hidden, batch) = (list.Vertices.Length, list.Indices.Length, list.HiddenCount, list.Batches.Length);
+        int drops = list.Drops;
         bool isSettled = _painter.Draw(renderer, state, _frame, _unhurried);
-        if (list.Drops != drops)
+        bool covers = list.Drops != drops;
+        if (covers)
         {
             // What was drawn before is covered, and what this one drew begins the list afresh.
             foreach (var drawing in _drawings) drawing.Renderer.Drawn = (this, _record, Covered);
             _drawings.Clear();
+            _redrawnIn.Clear();
             _restless.Clear();
-            (vertex, index, hidden) = (0, 0, 0);
+            (vertex, index, hidden, batch) = (0, 0, 0, 0);
         }
         renderer.Drawn = (this, _record, _drawings.Count);
         if (!isSettled) _restless.Add(_drawings.Count);
-        _drawings.Add(new Drawing(renderer, vertex, list.Vertices.Length, index, list.Indices.Length, hidden, list.HiddenCount));
+        _drawings.Add(new Drawing(renderer, vertex, list.Vertices.Length, index, list.Indices.Length, hidden, list.HiddenCount,
+            Math.Max(batch - 1, 0), covers));
+        _redrawnIn.Add(0);
     }
 
     // Shared by a whole frame and a patched one, which must reach the same numbers.
@@ -331,9 +340,11 @@ public sealed class SceneDrawer : IDisposable
 
     private readonly record struct Item(Node Node, Renderer? Renderer, DrawState State);
 
-    /// <summary>Where in the frame's lists one renderer's drawing lies.</summary>
+    /// <summary>Where in the frame's lists one renderer's drawing lies, and whether it covered all that came before it.</summary>
+    /// <param name="FirstBatch">The batch that holds its first vertex, or one before it.</param>
     private readonly record struct Drawing(
-        Renderer Renderer, int FirstVertex, int VertexEnd, int FirstIndex, int IndexEnd, int FirstHidden, int HiddenEnd);
+        Renderer Renderer, int FirstVertex, int VertexEnd, int FirstIndex, int IndexEnd, int FirstHidden, int HiddenEnd,
+        int FirstBatch, bool Covers);
 
     private sealed class NoTexture : ITexture
     {
