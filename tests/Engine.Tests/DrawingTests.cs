@@ -454,9 +454,10 @@ public class DrawingTests
         Scene.NoteDrawnChange();
         Assert.False(drawer.Build());
         while (drawer.Build()) { }
+        patched = drawer.PatchedFrames;
         dots[13].Node.At(2.5f, 1);
         Assert.True(drawer.Build());
-        Assert.Equal(isPatched ? patched + 2 : patched + 1, drawer.PatchedFrames);
+        Assert.Equal(patched + 1, drawer.PatchedFrames);
         Scene.NoteDrawnChange();
         Assert.False(drawer.Build());
     }
@@ -475,6 +476,26 @@ public class DrawingTests
         Assert.Equal(patched, drawer.PatchedFrames);
         Scene.NoteDrawnChange();
         Assert.False(drawer.Build());
+    }
+
+    [Fact]
+    public void A_sprite_that_begins_to_grow_after_frames_in_which_only_others_changed_is_not_painted_afresh_for_each_size()
+    {
+        List<float> densities = [];
+        var sprite = new Sprite("probe", Vector2.One, canvas => densities.Add(canvas.TotalMatrix.ScaleX));
+        using var host = HeadlessHost.With(Disc(Red).Keep(out var other).At(2, 2),
+            new Node("Growing", new SpriteRenderer(sprite)).Keep(out var node).Scaled(0.5f));
+        ChangedFrames(host, 3);
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            other.At(2 + 0.1f * frame, 2);
+            ChangedFrames(host, 1);
+        }
+        densities.Clear();
+
+        node.Scale = 0.55f;
+        ChangedFrames(host, 1);
+        Assert.Empty(densities);
     }
 
     private static Node Disc(Color color, int order = 0) => new("Disc", new SpriteRenderer(Shapes.Circle) { Color = color, SortingOrder = order });

@@ -31,6 +31,9 @@ public sealed class SceneDrawer : IDisposable
     private bool _canPatch;
     private DrawList? _check;
 
+    // What each renderer added to the frame built as a check.
+    private readonly List<(Renderer Renderer, int Vertices)> _checked = [];
+
     // How the frame being built whole is drawn: recording where each renderer's drawing lies, or as a check that leaves the
     // renderers' memory of their sizes alone.
     private bool _recording, _looksOnly;
@@ -199,6 +202,8 @@ public sealed class SceneDrawer : IDisposable
             isPatched = node.IsDrawn && RedrawUnder(node, StateOf(node));
         }
 
+        // A fresh page of the atlas has every sprite drawn from it anew, which only a whole frame does.
+        isPatched &= !_atlas.IsMoving;
         if (isPatched)
         {
             (_restless, _restlessNext) = (_restlessNext, _restless);
@@ -235,6 +240,7 @@ public sealed class SceneDrawer : IDisposable
         if (!isDrawn || drawing.Covers) return false;
         _redrawnIn[place] = _frame;
         _redrawn.Add((renderer, renderer.Rest));
+        renderer.CarryRest(_frame - 1);
         Frame.BeginOverwrite(drawing.FirstVertex, drawing.FirstIndex, drawing.FirstHidden, drawing.FirstBatch);
         bool isSettled = _painter.Draw(renderer, state, _frame, unhurried: false);
         if (!Frame.EndOverwrite(drawing.VertexEnd, drawing.IndexEnd, drawing.HiddenEnd)) return false;
@@ -248,10 +254,38 @@ public sealed class SceneDrawer : IDisposable
     private void CheckPatch()
     {
         bool isSettled = _painter.IsSettled;
+        _checked.Clear();
         BuildWhole(_check ??= new DrawList(), record: false);
         _painter.Continue(Frame, isSettled);
         if (!_check.LooksLike(Frame))
-            throw new InvalidOperationException("A frame drawn again only where it changed differs from the same frame built whole.");
+        {
+            throw new InvalidOperationException(
+                $"A frame drawn again only where it changed differs from the same frame built whole{WhereItDiffers()}.");
+        }
+    }
+
+    private string WhereItDiffers()
+    {
+        foreach (var (renderer, vertices) in _checked)
+        {
+            var (drawer, record, place) = renderer.Drawn;
+            if (place == Covered) continue;
+            int patched = drawer == this && record == _record ? _drawings[place].VertexEnd - _drawings[place].FirstVertex : 0;
+            if (patched != vertices)
+                return $": {renderer.GetType().Name} of {renderer.AttachedNode} draws {vertices} vertices whole and {patched} patched";
+        }
+
+        var whole = _check!.Vertices;
+        var patchedVertices = Frame.Vertices;
+        int vertex = 0;
+        while (vertex < whole.Length && vertex < patchedVertices.Length && whole[vertex] == patchedVertices[vertex]) vertex++;
+        if (vertex == whole.Length) return ", in its batches, triangles or opaque areas";
+        foreach (var drawing in _drawings)
+        {
+            if (vertex >= drawing.FirstVertex && vertex < drawing.VertexEnd)
+                return $", where {drawing.Renderer.GetType().Name} of {drawing.Renderer.AttachedNode} draws";
+        }
+        return $", at vertex {vertex}";
     }
 
     // Nested groups use the tail of the same two lists, so a frame allocates nothing.
@@ -279,12 +313,17 @@ public sealed class SceneDrawer : IDisposable
         var list = _painter.List;
         if (!_recording)
         {
+            int first = list.Vertices.Length;
             _painter.Draw(renderer, state, _frame, _unhurried, _looksOnly);
+            if (_looksOnly) _checked.Add((renderer, list.Vertices.Length - first));
             return;
         }
 
         var (vertex, index, hidden, batch) = (list.Vertices.Length, list.Indices.Length, list.HiddenCount, list.Batches.Length);
         int drops = list.Drops;
+
+        // One that was in the frame before, whether drawn again in it or not.
+        if (renderer.Drawn is var (drawer, record, _) && drawer == this && record == _record - 1) renderer.CarryRest(_frame - 1);
         bool isSettled = _painter.Draw(renderer, state, _frame, _unhurried);
         bool covers = list.Drops != drops;
         if (covers)

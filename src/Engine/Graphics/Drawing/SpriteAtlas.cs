@@ -47,6 +47,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     /// </summary>
     public bool IsSettled => !_drewStandIn && _retired is null && !IsPainting;
 
+    /// <summary>A fresh page was begun, and what is still drawn from the one before is to move over to it.</summary>
+    public bool IsMoving => _retired is not null;
+
     private TextureShelves Current => _current ??= new TextureShelves(_pageSize, createTexture, _sparePages);
 
     /// <summary>

@@ -65,6 +65,17 @@ public abstract class Renderer : Component
         return _wasAtRest = _restingFrames == FramesToRest;
     }
 
+    /// <summary>
+    /// Counts the frames up to <paramref name="lastFrame"/> in which the renderer was in the picture unchanged but was not
+    /// drawn again, as if it had been.
+    /// </summary>
+    internal void CarryRest(int lastFrame)
+    {
+        if (_lastDrawn < 0 || _lastDrawn >= lastFrame) return;
+        _restingFrames = Math.Min(_restingFrames + lastFrame - _lastDrawn, FramesToRest);
+        _lastDrawn = lastFrame;
+    }
+
     /// <summary>What <see cref="NoteDensity"/> would tell, or told already in this frame, without taking note.</summary>
     internal bool WouldRest(float density, int frame) =>
         _lastDrawn == frame ? _wasAtRest : RestingFrames(density, frame) == FramesToRest;

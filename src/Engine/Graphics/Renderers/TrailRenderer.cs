@@ -7,6 +7,7 @@ public sealed class TrailRenderer : Renderer
 {
     private readonly List<Vector2> _points = [];
     private readonly List<double> _times = [];
+    private double _drawnAt = double.NaN;
 
     /// <summary>Seconds that a point of the tail lasts.</summary>
     public float Lifetime { get; init; } = 0.2f;
@@ -25,8 +26,9 @@ public sealed class TrailRenderer : Renderer
 
     protected internal override void Draw(Painter painter)
     {
-        // The last point is kept, so that a node at rest adds none.
-        while (_times.Count > 1 && Time.PreciseElapsed - _times[0] > Lifetime)
+        // The last point is kept, so that a node at rest adds none. The tail moves on once a frame, however often it is drawn.
+        double now = Time.PreciseElapsed;
+        while (_times.Count > 1 && now != _drawnAt && now - _times[0] > Lifetime)
         {
             _points.RemoveAt(0);
             _times.RemoveAt(0);
@@ -34,8 +36,9 @@ public sealed class TrailRenderer : Renderer
         if (Node.Position is var head && (_points is not [.., var last] || last != head))
         {
             _points.Add(head);
-            _times.Add(Time.PreciseElapsed);
+            _times.Add(now);
         }
+        _drawnAt = now;
         painter.UseWorldSpace();
         painter.Ribbon(CollectionsMarshal.AsSpan(_points), (0, Width * Node.WorldScale.X), (Color.WithAlpha(0), Color));
     }
