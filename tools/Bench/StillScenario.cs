@@ -39,9 +39,10 @@ internal static class StillScenario
         player.Press("Play");
         Hold(bench, "hand");
 
-        // Where his moves would be most of what is measured, a screen is held between them, as a board is held
+        // Where his moves would be most of what is measured, a screen is also held between them, as a board is held
         // between his blinks: he neither blinks nor looks around. A hint's nudge may still show.
         player.Press("Settings");
+        Hold(bench, "settings moving");
         HoldStill(true);
         Hold(bench, "settings");
 
