@@ -91,7 +91,8 @@ public sealed class DrawList
     /// <summary>Whether what was added since <see cref="BeginOverwrite"/> took exactly the place of what was there up to here.</summary>
     internal bool EndOverwrite(int vertexEnd, int indexEnd, int hiddenEnd)
     {
-        bool fitted = !_overFailed && _over == (vertexEnd, indexEnd, hiddenEnd, _over?.Batch ?? 0);
+        bool fitted = !_overFailed && _over is var (vertex, index, hidden, _)
+            && (vertex, index, hidden) == (vertexEnd, indexEnd, hiddenEnd);
         _over = null;
         return fitted;
     }

@@ -118,7 +118,7 @@ public sealed class SceneDrawer : IDisposable
         // settled, so that nothing else in it would be drawn differently now.
         bool changesAreListed = _patches && Scene.TakeChangedNodes(_changesTaken, _changedNodes);
         _changesTaken = _patches ? changes : -1;
-        bool mayPatch = changesAreListed && _canPatch && !unhurried && !_unhurried && !isUnchanged;
+        bool mayPatch = changesAreListed && _canPatch && !unhurried && !isUnchanged;
 
         (_previous, Frame, _unhurried) = (Frame, _previous, unhurried);
         _frame++;
