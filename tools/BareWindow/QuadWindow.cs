@@ -15,6 +15,7 @@ internal sealed unsafe class QuadWindow
 
     private readonly SDL_Renderer* _renderer;
     private readonly SDL_Texture* _texture;
+    private readonly Platform.SubBufferCopy? _subBuffer;
     private readonly SDL_Vertex[] _vertices = new SDL_Vertex[QuadField.Count * 4];
     private readonly int[] _indices = [.. Enumerable.Range(0, QuadField.Count * 6).Select(i => i / 6 * 4 + QuadIndices[i % 6])];
     private int _frame;
@@ -29,6 +30,7 @@ internal sealed unsafe class QuadWindow
         var window = SDL_CreateWindow("Bare window", Width, Height, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _renderer = SDL_CreateRenderer(window, (byte*)null);
         if (_renderer is null) throw new InvalidOperationException(SDL_GetError());
+        _subBuffer = Platform.SubBufferCopy.For(window, _renderer);
 
         _texture = SDL_CreateTexture(_renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Size, Size);
         SDL_SetTextureBlendMode(_texture, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
@@ -45,11 +47,42 @@ internal sealed unsafe class QuadWindow
         SDL_WaitEvent(&happened);
     }
 
+    /// <summary>Sleeps until SDL has an event, which it takes, or until the time has passed.</summary>
+    public static void AwaitEvent(double seconds)
+    {
+        SDL_Event happened;
+        SDL_WaitEventTimeout(&happened, (int)Math.Ceiling(seconds * 1000));
+    }
+
     /// <summary>Any thread may call this.</summary>
     public static void Wake()
     {
         var happened = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
         SDL_PushEvent(&happened);
+    }
+
+    /// <summary>
+    /// Draws a square of the given share of the window again, with its quad a pixel further along, and shows that square
+    /// alone where the driver can, as the game shows a small change.
+    /// </summary>
+    public void DrawArea(double share)
+    {
+        SDL_PumpEvents();
+        _frame++;
+        int side = Math.Clamp((int)Math.Round(Math.Sqrt(share * Width * Height)), 2, Width);
+        var area = new SDL_Rect { x = (Width - side) / 2, y = (Height - side) / 2, w = side, h = side };
+        var (whole, quad) = (new SDL_FRect { x = area.x, y = area.y, w = side, h = side },
+            new SDL_FRect { x = area.x + _frame % 8, y = area.y, w = side - 8, h = side });
+        SDL_SetRenderClipRect(_renderer, &area);
+        SDL_RenderFillRect(_renderer, &whole);
+        SDL_RenderTexture(_renderer, _texture, null, &quad);
+        if (_subBuffer is null)
+        {
+            SDL_RenderPresent(_renderer);
+            return;
+        }
+        SDL_FlushRenderer(_renderer);
+        _subBuffer.Show(area, Height);
     }
 
     public void Draw()

@@ -75,6 +75,9 @@ internal static class StillScenario
     {
         var settling = Stopwatch.StartNew();
         bench.Host.Play(until: () => settling.Elapsed.TotalSeconds > SettleSeconds);
+        var (frames, shares) = (bench.Host.FramesDrawn, bench.Host.SharesDrawn);
         bench.Host.Play(until: Meter.Still(screen, () => WindowHost.Send(SDL_EventType.SDL_EVENT_USER)));
+        Meter.Report($"frames on {screen}", bench.Host.FramesDrawn - frames);
+        Meter.Report($"shares on {screen}", bench.Host.SharesDrawn - shares);
     }
 }

@@ -62,7 +62,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
             // Only what changed is drawn, over the last picture, and only that is shown.
             Draw(frame, _backIsCurrent ? pixels : frame.Window);
             SDL_FlushRenderer(_renderer);
-            _subBuffer.Show(pixels, height);
+            _subBuffer.Show(new SDL_Rect
+            {
+                x = (int)pixels.Min.X, y = (int)pixels.Min.Y, w = (int)pixels.Size.X, h = (int)pixels.Size.Y,
+            }, height);
             _backIsCurrent = true;
             return;
         }

@@ -46,8 +46,7 @@ internal sealed unsafe class SubBufferCopy
         return names.Split(' ').Contains(Extension) ? new SubBufferCopy(display, drawable, copy) : null;
     }
 
-    /// <summary>Shows an area of the back buffer, in whole pixels from the window's top left corner.</summary>
+    /// <summary>Shows an area of the back buffer, in pixels from the window's top left corner.</summary>
     /// <param name="height">The window's height in pixels: OpenGL counts rows from the bottom.</param>
-    public void Show(Rect area, int height) =>
-        _copy(_display, _drawable, (int)area.Min.X, height - (int)area.Max.Y, (int)area.Size.X, (int)area.Size.Y);
+    public void Show(SDL_Rect area, int height) => _copy(_display, _drawable, area.x, height - area.y - area.h, area.w, area.h);
 }

@@ -44,6 +44,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>How many frames were really drawn.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>The shares of the window that the frames drawn changed, from 0 to 1 each, added up.</summary>
+    public double SharesDrawn { get; private set; }
+
     private GameLoop Loop => _loop ?? throw new InvalidOperationException("Launch the game first.");
 
     /// <summary>Queues an event as if the OS had sent it. Any thread may call this.</summary>
@@ -179,6 +182,7 @@ public sealed class WindowHost : IDisposable
         _shownShare = _mustRepaint || _drawer.Change is null ? 1 : _drawer.ChangedShare;
         _mustRepaint = false;
         FramesDrawn++;
+        SharesDrawn += _shownShare;
     }
 
     private unsafe void PumpEvents()

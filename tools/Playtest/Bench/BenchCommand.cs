@@ -68,6 +68,7 @@ internal static class BenchCommand
             {
                 bare.Run(ofBare, scenario.Name);
                 game.Run(ofGame, scenario.Name, data.FullName);
+                foreach (var arguments in scenario.BareAfter?.Invoke(ofGame) ?? []) bare.Run(ofBare, arguments);
             }
             return scenario.Judge(ofGame, ofBare);
         }

@@ -9,9 +9,21 @@ internal sealed record Figure(string Name, double Value, string Unit, double? Li
 
 /// <summary>A scenario of tools/Bench, and how its readings are judged beside the bare window's.</summary>
 /// <param name="Runs">The game and the bare window take turns, so that whatever else loads the machine hits both alike.</param>
-internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, Figure[]> Judge)
+/// <param name="BareAfter">Runs of the bare window that follow each of the game's, with arguments that its readings give.</param>
+internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, Figure[]> Judge,
+    Func<Readings, IEnumerable<string[]>>? BareAfter = null)
 {
     private const double OneFrame = 16.6, TwoFrames = 33;
+
+    /// <summary>What a screen may cost, in % of a core, while its picture stands still.</summary>
+    private const double StillLimit = 2;
+
+    /// <summary>
+    /// Screens on which something small moves. Each is set beside the bare window drawing only the same changes, and may cost
+    /// what a still screen may, and about what those changes cost the bare window: twice that, since a change of the game's
+    /// is drawn in several layers where the bare window's is one quad.
+    /// </summary>
+    private static readonly string[] Moving = ["first card", "card moving", "settings moving", "hand"];
 
     public static IReadOnlyList<Scenario> All { get; } =
     [
@@ -50,12 +62,9 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
         ]),
         new("still", Runs: 1, (game, bare) =>
         [
-            .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, limit: 2)),
-            Rest("first card", game, bare, limit: null),
-            Rest("card moving", game, bare, limit: null),
-            Rest("settings moving", game, bare, limit: null),
-            Rest("hand", game, bare, limit: null),
-        ]),
+            .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, StillLimit)),
+            .. Moving.Select(screen => Rest(screen, game, bare, limit: StillLimit + 2 * bare.Median(screen), bareReading: screen)),
+        ], BareAfter: game => Moving.Select(screen => AreaOf(screen, game))),
         new("redraw", Runs: 1, (game, bare) =>
             [new("pixels shown that a whole redraw changes", game.Worst("differing pixels"), "", Limit: 0)]),
         new("collection", Runs: 1, (game, bare) =>
@@ -76,8 +85,19 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
     };
 
     /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
-    private static Figure Rest(string screen, Readings game, Readings bare, double? limit) =>
-        new($"CPU on {Screens[screen]}", game.Median(screen), "%", limit, bare.Median("bare"));
+    /// <param name="bareReading">The bare window's yardstick: by default a still window's.</param>
+    private static Figure Rest(string screen, Readings game, Readings bare, double? limit, string bareReading = "bare") =>
+        new($"CPU on {Screens[screen]}", game.Median(screen), "%", limit, bare.Median(bareReading));
+
+    /// <summary>
+    /// The bare window's arguments for drawing what a screen drew while it was measured: as many frames, each changing the
+    /// same share of the window on average.
+    /// </summary>
+    private static string[] AreaOf(string screen, Readings game)
+    {
+        double frames = game.Median($"frames on {screen}");
+        return ["area", screen, $"{frames}", $"{game.Median($"shares on {screen}") / Math.Max(frames, 1)}"];
+    }
 
     private static Figure WorstFrame(string what, string reading, Readings game, Readings bare) =>
         new($"worst frame of {what}", game.Worst(reading), "ms", TwoFrames, bare.Worst("frame"));
