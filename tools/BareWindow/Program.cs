@@ -1,7 +1,7 @@
 using Vantoria.Bench;
 
 const int WarmUp = 200, Measured = 600, Paced = 180;
-const double StillSeconds = 10;
+const double StillSeconds = 10, SettleSeconds = 3;
 
 var window = new QuadWindow();
 Meter.ReportLaunched();
@@ -14,16 +14,20 @@ else if (args is ["area", var screen, var frames, var share])
 {
     // What a screen of the game would cost if it drew nothing but its changes: as many frames in the same time, each of the
     // same share of the window on average, evenly spaced.
-    var pace = new System.Diagnostics.Stopwatch();
+    // It settles as the game does on each screen, so that the driver has made what it draws with before it is measured.
     double spacing = StillSeconds / Math.Max(double.Parse(frames), 1);
-    var done = Meter.Still(screen, QuadWindow.Wake);
-    pace.Start();
-    for (int frame = 1; !done(); frame++)
+    void DrawPaced(Func<bool> done)
     {
-        window.DrawArea(double.Parse(share));
-        double wait = frame * spacing - pace.Elapsed.TotalSeconds;
-        if (wait > 0) QuadWindow.AwaitEvent(wait);
+        var pace = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 1; !done(); frame++)
+        {
+            window.DrawArea(double.Parse(share));
+            for (double wait; !done() && (wait = frame * spacing - pace.Elapsed.TotalSeconds) > 0;) QuadWindow.AwaitEvent(wait);
+        }
     }
+    var settling = System.Diagnostics.Stopwatch.StartNew();
+    DrawPaced(() => settling.Elapsed.TotalSeconds > SettleSeconds);
+    DrawPaced(Meter.Still(screen, QuadWindow.Wake));
 }
 else if (args is not ["launch" or "redraw", ..])
 {

@@ -39,19 +39,21 @@ internal static class StillScenario
         player.Press("Play");
         Hold(bench, "hand");
 
-        // Where his moves would be most of what is measured, a screen is also held between them, as a board is held
-        // between his blinks: he neither blinks nor looks around. A hint's nudge may still show.
+        // Where his look-around, which turns his whole head, would be most of what is measured, a screen is also held
+        // between his looks, still blinking. A hint's nudge may still show.
         player.Press("Settings");
         Hold(bench, "settings moving");
-        HoldStill(true);
+        MoveCurator(blinks: true, looksAbout: false);
         Hold(bench, "settings");
 
-        // On the board itself the hints are what moves, so it is held with them switched off, as a player may set them.
+        // On the board itself the hints are what moves, so it is held with them switched off, as a player may set them, and
+        // between his blinks.
         Scene.Get<MenuManager>().CloseMenu();
         Scene.Get<SettingsManager>().PressHintsButton();
+        MoveCurator(blinks: false, looksAbout: false);
         Hold(bench, "board");
         Scene.Get<SettingsManager>().PressHintsButton();
-        HoldStill(false);
+        MoveCurator(blinks: true, looksAbout: true);
 
         player.OpenCollection();
         Hold(bench, "collection");
@@ -59,16 +61,16 @@ internal static class StillScenario
         player.ReturnToBoard();
         while (LevelProgressionManager.CurrentLevel < LaterLevel) LevelProgressionManager.WinLevel();
         Scene.Get<PuzzleManager>().StartLevel();
-        HoldStill(true);
+        MoveCurator(blinks: true, looksAbout: false);
         Hold(bench, "card");
-        HoldStill(false);
+        MoveCurator(blinks: true, looksAbout: true);
         Hold(bench, "card moving");
     }
 
-    private static void HoldStill(bool still)
+    private static void MoveCurator(bool blinks, bool looksAbout)
     {
-        Scene.Get<CuratorEyeManager>().Enabled = !still;
-        Scene.Get<CuratorManager>().Enabled = !still;
+        Scene.Get<CuratorEyeManager>().Enabled = blinks;
+        Scene.Get<CuratorManager>().Enabled = looksAbout;
     }
 
     private static void Hold(BenchWindow bench, string screen)

@@ -57,7 +57,7 @@ internal static class BenchCommand
         return report.Finish();
     }
 
-    // The runs share a data folder, so all but the first launch are a returning player's.
+    // Unless each run is a new player's, the runs share a data folder, so all but the first launch are a returning player's.
     private static Figure[] Measure(Scenario scenario, MeasuredProgram game, MeasuredProgram bare)
     {
         var data = Directory.CreateTempSubdirectory("vantoria-bench-");
@@ -67,7 +67,8 @@ internal static class BenchCommand
             for (int run = 0; run < scenario.Runs; run++)
             {
                 bare.Run(ofBare, scenario.Name);
-                game.Run(ofGame, scenario.Name, data.FullName);
+                string folder = scenario.NewPlayers ? data.CreateSubdirectory($"{run}").FullName : data.FullName;
+                game.Run(ofGame, scenario.Name, folder);
                 foreach (var arguments in scenario.BareAfter?.Invoke(ofGame) ?? []) bare.Run(ofBare, arguments);
             }
             return scenario.Judge(ofGame, ofBare);

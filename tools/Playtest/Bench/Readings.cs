@@ -15,5 +15,8 @@ internal sealed class Readings
 
     public double Worst(string name) => _values[name].Max();
 
+    /// <summary>The value reported last, as by the latest run.</summary>
+    public double Last(string name) => _values[name][^1];
+
     public double Percentile(string name, int percent) => _values[name].Order().ElementAt(_values[name].Count * percent / 100);
 }

@@ -10,20 +10,43 @@ internal sealed record Figure(string Name, double Value, string Unit, double? Li
 /// <summary>A scenario of tools/Bench, and how its readings are judged beside the bare window's.</summary>
 /// <param name="Runs">The game and the bare window take turns, so that whatever else loads the machine hits both alike.</param>
 /// <param name="BareAfter">Runs of the bare window that follow each of the game's, with arguments that its readings give.</param>
+/// <param name="NewPlayers">Each run begins with no data, where otherwise the runs after the first are a returning player's.</param>
 internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, Figure[]> Judge,
-    Func<Readings, IEnumerable<string[]>>? BareAfter = null)
+    Func<Readings, IEnumerable<string[]>>? BareAfter = null, bool NewPlayers = false)
 {
     private const double OneFrame = 16.6, TwoFrames = 33;
 
     /// <summary>What a screen may cost, in % of a core, while its picture stands still.</summary>
     private const double StillLimit = 2;
 
+    /// <summary>How much more than the bare window's one quad a change of the game's may cost, drawn in its few layers.</summary>
+    private const double AboutTheArea = 1.5;
+
+    /// <summary>The seconds over which the other process measures a screen.</summary>
+    private const double StillSeconds = 10;
+
+    /// <summary>Half the frame rate: the most that a small change is drawn at while the player is idle.</summary>
+    private const double SmallChangeRate = 30;
+
     /// <summary>
     /// Screens on which something small moves. Each is set beside the bare window drawing only the same changes, and may cost
-    /// what a still screen may, and about what those changes cost the bare window: twice that, since a change of the game's
-    /// is drawn in several layers where the bare window's is one quad.
+    /// what a still screen may and about what those changes cost the bare window (<see cref="AboutTheArea"/>). As the bare
+    /// window draws as often as the game did, how often that was is judged on its own.
     /// </summary>
     private static readonly string[] Moving = ["first card", "card moving", "settings moving", "hand"];
+
+    private static readonly Dictionary<string, string> Screens = new()
+    {
+        ["welcome"] = "the welcome popup, the curator moving",
+        ["card"] = "a later level's card, the curator blinking but not looking about",
+        ["card moving"] = "a later level's card, the curator moving",
+        ["first card"] = "the first level card, its teaching hand at the edge, the curator moving",
+        ["hand"] = "the teaching hand",
+        ["settings"] = "the settings, the curator blinking but not looking about",
+        ["settings moving"] = "the settings, the curator moving",
+        ["board"] = "a board, hints off, between the curator's blinks",
+        ["collection"] = "the collection",
+    };
 
     public static IReadOnlyList<Scenario> All { get; } =
     [
@@ -60,29 +83,19 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
             WorstFrame("changing the language", "language", game, bare) with { Limit = null },
             .. Stillness(game, bare),
         ]),
-        new("still", Runs: 1, (game, bare) =>
+        new("still", Runs: 3, (game, bare) =>
         [
             .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, StillLimit)),
-            .. Moving.Select(screen => Rest(screen, game, bare, limit: StillLimit + 2 * bare.Median(screen), bareReading: screen)),
-        ], BareAfter: game => Moving.Select(screen => AreaOf(screen, game))),
+            .. Moving.Select(screen =>
+                Rest(screen, game, bare, limit: StillLimit + AboutTheArea * bare.Median(screen), bareReading: screen)),
+            .. Moving.Select(screen => new Figure($"frames a second on {Screens[screen]}",
+                game.Median($"frames on {screen}") / StillSeconds, "", Limit: SmallChangeRate)),
+        ], BareAfter: game => Moving.Select(screen => AreaOf(screen, game)), NewPlayers: true),
         new("redraw", Runs: 1, (game, bare) =>
             [new("pixels shown that a whole redraw changes", game.Worst("differing pixels"), "", Limit: 0)]),
         new("collection", Runs: 1, (game, bare) =>
             [WorstFrame("opening", "opening", game, bare), WorstFrame("turning a page", "page turn", game, bare)]),
     ];
-
-    private static readonly Dictionary<string, string> Screens = new()
-    {
-        ["welcome"] = "the welcome popup, the curator moving",
-        ["card"] = "a later level's card, between the curator's moves",
-        ["card moving"] = "a later level's card, the curator moving",
-        ["first card"] = "the first level card, its teaching hand at the edge, the curator moving",
-        ["hand"] = "the teaching hand",
-        ["settings"] = "the settings, between the curator's moves",
-        ["settings moving"] = "the settings, the curator moving",
-        ["board"] = "a board, hints off, between the curator's moves",
-        ["collection"] = "the collection",
-    };
 
     /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
     /// <param name="bareReading">The bare window's yardstick: by default a still window's.</param>
@@ -90,13 +103,13 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
         new($"CPU on {Screens[screen]}", game.Median(screen), "%", limit, bare.Median(bareReading));
 
     /// <summary>
-    /// The bare window's arguments for drawing what a screen drew while it was measured: as many frames, each changing the
-    /// same share of the window on average.
+    /// The bare window's arguments for drawing what a screen drew in the game's last run, while it was measured: as many
+    /// frames, each changing the same share of the window on average.
     /// </summary>
     private static string[] AreaOf(string screen, Readings game)
     {
-        double frames = game.Median($"frames on {screen}");
-        return ["area", screen, $"{frames}", $"{game.Median($"shares on {screen}") / Math.Max(frames, 1)}"];
+        double frames = game.Last($"frames on {screen}");
+        return ["area", screen, $"{frames}", $"{game.Last($"shares on {screen}") / Math.Max(frames, 1)}"];
     }
 
     private static Figure WorstFrame(string what, string reading, Readings game, Readings bare) =>
