@@ -62,10 +62,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
             // Only what changed is drawn, over the last picture, and only that is shown.
             Draw(frame, _backIsCurrent ? pixels : frame.Window);
             SDL_FlushRenderer(_renderer);
-            _subBuffer.Show(new SDL_Rect
-            {
-                x = (int)pixels.Min.X, y = (int)pixels.Min.Y, w = (int)pixels.Size.X, h = (int)pixels.Size.Y,
-            }, height);
+            var (corner, size) = (pixels.Min, pixels.Size);
+            _subBuffer.Show(new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y }, height);
             _backIsCurrent = true;
             return;
         }
