@@ -18,5 +18,15 @@ internal sealed class Readings
     /// <summary>The value reported last, as by the latest run.</summary>
     public double Last(string name) => _values[name][^1];
 
+    /// <summary>The value reported at a place in the order of reporting, as by one run of several.</summary>
+    public double At(string name, int place) => _values[name][place];
+
+    /// <summary>Where in the order of reporting the median of the values stands.</summary>
+    public int MedianRun(string name)
+    {
+        var values = _values[name];
+        return Enumerable.Range(0, values.Count).OrderBy(place => values[place]).ElementAt(values.Count * 50 / 100);
+    }
+
     public double Percentile(string name, int percent) => _values[name].Order().ElementAt(_values[name].Count * percent / 100);
 }

@@ -86,8 +86,7 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
         new("still", Runs: 3, (game, bare) =>
         [
             .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, StillLimit)),
-            .. Moving.Select(screen =>
-                Rest(screen, game, bare, limit: StillLimit + AboutTheArea * bare.Median(screen), bareReading: screen)),
+            .. Moving.Select(screen => Moved(screen, game, bare)),
             .. Moving.Select(screen => new Figure($"frames a second on {Screens[screen]}",
                 game.Median($"frames on {screen}") / StillSeconds, "", Limit: SmallChangeRate)),
         ], BareAfter: game => Moving.Select(screen => AreaOf(screen, game)), NewPlayers: true),
@@ -98,9 +97,19 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
     ];
 
     /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
-    /// <param name="bareReading">The bare window's yardstick: by default a still window's.</param>
-    private static Figure Rest(string screen, Readings game, Readings bare, double? limit, string bareReading = "bare") =>
-        new($"CPU on {Screens[screen]}", game.Median(screen), "%", limit, bare.Median(bareReading));
+    private static Figure Rest(string screen, Readings game, Readings bare, double limit) =>
+        new($"CPU on {Screens[screen]}", game.Median(screen), "%", limit, bare.Median("bare"));
+
+    /// <summary>
+    /// What the game cost on a screen on which something small moves, in its median run, beside what the bare window's
+    /// drawing of that same run's changes cost: how much moved differs from run to run.
+    /// </summary>
+    private static Figure Moved(string screen, Readings game, Readings bare)
+    {
+        int run = game.MedianRun(screen);
+        double yardstick = bare.At(screen, run);
+        return new($"CPU on {Screens[screen]}", game.At(screen, run), "%", StillLimit + AboutTheArea * yardstick, yardstick);
+    }
 
     /// <summary>
     /// The bare window's arguments for drawing what a screen drew in the game's last run, while it was measured: as many
