@@ -21,6 +21,9 @@ internal static class Meter
         Console.ReadLine();
     }
 
+    /// <summary>How long a screen is shown before it is held still to be measured, so that what draws it has settled.</summary>
+    public const double SettleSeconds = 3;
+
     /// <summary>
     /// Tells the other process that this one stands still on a screen, for it to measure from outside, and hears when it is
     /// done: then <paramref name="wake"/> is called on another thread.

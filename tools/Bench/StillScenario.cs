@@ -10,8 +10,6 @@ namespace Vantoria.Bench;
 /// </summary>
 internal static class StillScenario
 {
-    private const double SettleSeconds = 3;
-
     /// <summary>
     /// The fifth level. Its card, like every card after the first, has no teaching hand at its edge; a hint's nudge may show
     /// beside it.
@@ -76,7 +74,7 @@ internal static class StillScenario
     private static void Hold(BenchWindow bench, string screen)
     {
         var settling = Stopwatch.StartNew();
-        bench.Host.Play(until: () => settling.Elapsed.TotalSeconds > SettleSeconds);
+        bench.Host.Play(until: () => settling.Elapsed.TotalSeconds > Meter.SettleSeconds);
         var (frames, shares) = (bench.Host.FramesDrawn, bench.Host.SharesDrawn);
         bench.Host.Play(until: Meter.Still(screen, () => WindowHost.Send(SDL_EventType.SDL_EVENT_USER)));
         Meter.Report($"frames on {screen}", bench.Host.FramesDrawn - frames);

@@ -62,8 +62,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
             // Only what changed is drawn, over the last picture, and only that is shown.
             Draw(frame, _backIsCurrent ? pixels : frame.Window);
             SDL_FlushRenderer(_renderer);
-            var (corner, size) = (pixels.Min, pixels.Size);
-            _subBuffer.Show(new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y }, height);
+            _subBuffer.Show(Between(pixels.Min, pixels.Max), height);
             _backIsCurrent = true;
             return;
         }
@@ -95,6 +94,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
         return SDL_RenderTexture(_renderer, _kept, null, null);
     }
 
+    /// <summary>The pixels between two corners that lie on whole pixels.</summary>
+    private static SDL_Rect Between(Vector2 min, Vector2 max) =>
+        new() { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+
     private static Rect PixelsAround(Rect area) =>
         new(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y), MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y));
 
@@ -116,7 +119,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
             {
                 var visible = batch.Clip.Intersection(area);
                 var (min, max) = (Vector2.Round(visible.Min), Vector2.Round(visible.Max));
-                var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+                var clip = Between(min, max);
                 if (clip.w <= 0 || clip.h <= 0) continue;
 
                 var vertices = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);

@@ -23,12 +23,15 @@ internal sealed class MeasuredProgram(string executable)
             : throw new InvalidOperationException($"{project} could not be built. {folder}");
     }
 
-    /// <summary>What all the process's threads use over ten seconds, as measured from outside it.</summary>
+    /// <summary>The seconds for which a process that stands still on a screen is measured.</summary>
+    public const double StillSeconds = 10;
+
+    /// <summary>What all the process's threads use over <see cref="StillSeconds"/>, as measured from outside it.</summary>
     private static double PercentOfCore(Process process)
     {
         process.Refresh();
         var (used, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
-        Thread.Sleep(TimeSpan.FromSeconds(10));
+        Thread.Sleep(TimeSpan.FromSeconds(StillSeconds));
         process.Refresh();
         return 100 * (process.TotalProcessorTime - used).TotalMilliseconds / watch.Elapsed.TotalMilliseconds;
     }

@@ -22,11 +22,13 @@ internal sealed class Readings
     public double At(string name, int place) => _values[name][place];
 
     /// <summary>Where in the order of reporting the median of the values stands.</summary>
-    public int MedianRun(string name)
+    public int MedianRun(string name) => PlaceOfPercentile(name, 50);
+
+    public double Percentile(string name, int percent) => At(name, PlaceOfPercentile(name, percent));
+
+    private int PlaceOfPercentile(string name, int percent)
     {
         var values = _values[name];
-        return Enumerable.Range(0, values.Count).OrderBy(place => values[place]).ElementAt(values.Count * 50 / 100);
+        return Enumerable.Range(0, values.Count).OrderBy(place => values[place]).ElementAt(values.Count * percent / 100);
     }
-
-    public double Percentile(string name, int percent) => _values[name].Order().ElementAt(_values[name].Count * percent / 100);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantoria.Playtest;
 
 /// <summary>One measured value, with the same measure of the bare window. It fails the run by exceeding its limit.</summary>
@@ -21,9 +23,6 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
 
     /// <summary>How much more than the bare window's one quad a change of the game's may cost, drawn in its few layers.</summary>
     private const double AboutTheArea = 1.5;
-
-    /// <summary>The seconds over which the other process measures a screen.</summary>
-    private const double StillSeconds = 10;
 
     /// <summary>Half the frame rate: the most that a small change is drawn at while the player is idle.</summary>
     private const double SmallChangeRate = 30;
@@ -88,7 +87,7 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
             .. new[] { "welcome", "card", "board", "settings", "collection" }.Select(screen => Rest(screen, game, bare, StillLimit)),
             .. Moving.Select(screen => Moved(screen, game, bare)),
             .. Moving.Select(screen => new Figure($"frames a second on {Screens[screen]}",
-                game.Median($"frames on {screen}") / StillSeconds, "", Limit: SmallChangeRate)),
+                game.Median($"frames on {screen}") / MeasuredProgram.StillSeconds, "", Limit: SmallChangeRate)),
         ], BareAfter: game => Moving.Select(screen => AreaOf(screen, game)), NewPlayers: true),
         new("redraw", Runs: 1, (game, bare) =>
             [new("pixels shown that a whole redraw changes", game.Worst("differing pixels"), "", Limit: 0)]),
@@ -113,12 +112,13 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
 
     /// <summary>
     /// The bare window's arguments for drawing what a screen drew in the game's last run, while it was measured: as many
-    /// frames, each changing the same share of the window on average.
+    /// frames a second, each changing the same share of the window on average.
     /// </summary>
     private static string[] AreaOf(string screen, Readings game)
     {
         double frames = game.Last($"frames on {screen}");
-        return ["area", screen, $"{frames}", $"{game.Last($"shares on {screen}") / Math.Max(frames, 1)}"];
+        double rate = frames / MeasuredProgram.StillSeconds, share = game.Last($"shares on {screen}") / Math.Max(frames, 1);
+        return ["area", screen, rate.ToString(CultureInfo.InvariantCulture), share.ToString(CultureInfo.InvariantCulture)];
     }
 
     private static Figure WorstFrame(string what, string reading, Readings game, Readings bare) =>
