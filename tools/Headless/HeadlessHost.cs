@@ -148,9 +148,12 @@ public partial class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>How much longer than asked a rest lasts, as a real wait for an event oversleeps.</summary>
+    public float Oversleep { get; set; } = 0.001f;
+
     /// <summary>
     /// Runs frames as the window does while the player does nothing: a frame whose picture is still is followed by a wait for
-    /// the game's next change, stepped at once.
+    /// the game's next change, <see cref="Oversleep"/> late, stepped at once.
     /// </summary>
     /// <param name="until">Stops after the first frame in which this is true.</param>
     /// <returns>How many frames that took.</returns>
@@ -161,7 +164,7 @@ public partial class HeadlessHost : IDisposable
         {
             bool changed = FrameChanged();
             float rest = RestAfter(changed, changed ? _screen.ChangedShare : 1);
-            float step = Math.Min(rest > 0 ? rest : FrameTime, seconds - rested);
+            float step = Math.Min(rest > 0 ? rest + Oversleep : FrameTime, seconds - rested);
             Step(step);
             rested += step;
         }

@@ -17,9 +17,27 @@ public sealed class GameLoop
     /// <summary>While this is false the game stands still.</summary>
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>
+    /// Runs the game through the given seconds. A step that carries a rest up to the timer that ended it is run as two: one
+    /// that stops just short of the timer, and one that fires it. So what the timer starts is counted from the time it falls
+    /// due rather than from the start of the rest: a 0.1 s blink is not over before it is drawn, and a slide begins at its
+    /// start.
+    /// </summary>
     public void Step(float seconds)
     {
+        float dueIn = _restDue;
+        _restDue = float.NaN;
         if (!HasFocus) return;
+        if (dueIn > 2 * DueMargin && seconds > dueIn - DueMargin / 2)
+        {
+            RunFrame(dueIn - DueMargin);
+            seconds -= dueIn - DueMargin;
+        }
+        RunFrame(seconds);
+    }
+
+    private void RunFrame(float seconds)
+    {
         Time.Advance(seconds);
         Input.BeginFrame();
         if (Input.IsInUse) _usedAt = Time.RealElapsed;
@@ -54,6 +72,15 @@ public sealed class GameLoop
     /// <summary>The share of the window that a change may cover and still be drawn at half the rate when the player is idle.</summary>
     public const float SmallChange = 0.25f;
 
+    /// <summary>
+    /// How far short of a timer the first part of a rest's step stops. It is larger than the rounding of a countdown or of
+    /// the game's clock in a long session, and small beside a frame, which is all that the second part carries.
+    /// </summary>
+    private const float DueMargin = 0.002f;
+
+    // Real seconds from the last step to the timer that the rest last asked for ends at; NaN if it ends at no timer.
+    private float _restDue = float.NaN;
+
     // The end of the first frame of those in a row whose picture stood still while something asked for every frame.
     private float _unseenSince = float.NaN;
 
@@ -62,7 +89,7 @@ public sealed class GameLoop
 
     /// <summary>
     /// Real seconds from the last step until the game changes of its own accord, if no input comes first. A host may wait that
-    /// long before the next step, and then step it all at once.
+    /// long before the next step, and then step it all at once (see <see cref="Step"/>).
     /// </summary>
     public float SecondsToNextChange => !HasFocus ? float.PositiveInfinity
         : MustStepAgain ? 0
@@ -85,24 +112,35 @@ public sealed class GameLoop
     /// </remarks>
     public float RestAfter(bool pictureChanged, float changedShare = 1)
     {
+        float rest = ChooseRest(pictureChanged, changedShare, out float due);
+        _restDue = rest > 0 && due <= rest ? due : float.NaN;
+        return rest;
+    }
+
+    // The rest after a frame, and the time to the timer that may end it.
+    private float ChooseRest(bool pictureChanged, float changedShare, out float due)
+    {
         float frame = 1f / Math.Max(App.TargetFrameRate, 1);
         bool isIdle = Time.RealElapsed - _usedAt >= IdleAfter;
         if (pictureChanged && !MustStepAgain && changedShare <= SmallChange && isIdle)
         {
             _unseenSince = float.NaN;
-            return Math.Max(frame, Math.Min(2 * frame, SecondsToNextTimer()));
+            due = SecondsToNextTimer();
+            return Math.Max(frame, Math.Min(2 * frame, due));
         }
 
         float next = pictureChanged || MustStepAgain ? 0 : SecondsToNextChange;
         if (pictureChanged || MustStepAgain || next > 0)
         {
             _unseenSince = float.NaN;
+            due = next;
             return next > frame ? Math.Min(next, LongestRest) : 0;
         }
 
         if (float.IsNaN(_unseenSince)) _unseenSince = Time.RealElapsed;
         float stillFor = Time.RealElapsed - _unseenSince;
-        float rest = Math.Min(Math.Min(stillFor, isIdle ? LongestRest : LongestUnseenRest), SecondsToNextTimer());
+        due = SecondsToNextTimer();
+        float rest = Math.Min(Math.Min(stillFor, isIdle ? LongestRest : LongestUnseenRest), due);
 
         // Rounding must not make a rest of the second such frame.
         return stillFor > 1.5f * frame && rest > frame ? rest : 0;
