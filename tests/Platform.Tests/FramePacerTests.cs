@@ -41,4 +41,16 @@ public sealed class FramePacerTests : IDisposable
         Assert.True(_pacer.Rest(5));
         Assert.InRange(_pacer.BeginFrame(), 0.04f, 2.5f);
     }
+
+    [Fact]
+    public void A_frame_kept_back_from_a_rest_goes_to_the_next_frame()
+    {
+        using var sender = new Timer(_ => WindowHost.Send(SDL_EventType.SDL_EVENT_USER), null, 60, Timeout.Infinite);
+        Assert.True(_pacer.Rest(5));
+        Assert.InRange(_pacer.BeginFrame(leaving: 1f / 60), 0.04f, 2.5f);
+        Assert.InRange(_pacer.BeginFrame(), 1f / 60, 0.5f);
+
+        // A rest shorter than the frame kept back is all kept.
+        Assert.Equal(0, _pacer.BeginFrame(leaving: 10));
+    }
 }

@@ -19,6 +19,15 @@ internal sealed unsafe class FramePacer
         return (float)(_lastFrame - previous).TotalSeconds;
     }
 
+    /// <summary>Seconds since the last frame began, less the given seconds, which are left to the next frame.</summary>
+    public float BeginFrame(float leaving)
+    {
+        float seconds = BeginFrame();
+        float left = Math.Clamp(leaving, 0, seconds);
+        _lastFrame -= TimeSpan.FromSeconds(left);
+        return seconds - left;
+    }
+
     /// <summary>
     /// Waits until the given seconds have passed since the last frame began, or until SDL has an event, which it leaves
     /// queued. The next frame is measured from then.

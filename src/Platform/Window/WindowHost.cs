@@ -124,11 +124,16 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Steps the game through a rest that an event ended early, before the event is read. Otherwise the frame that answers a
-    /// press would also carry the time rested, up to <see cref="GameLoop.LongestRest"/>, and what the press starts, such as a
-    /// panel sliding in, would begin that far along. What was under way and the timers still keep time.
+    /// Steps the game through a rest that an event ended early, before the event is read, all but a frame. Otherwise the
+    /// frame that answers a press would carry the time rested, up to <see cref="GameLoop.LongestRest"/>, and what the press
+    /// starts, such as a panel sliding in, would begin that far along. The frame it keeps is what the frame that answers a
+    /// press carries on a moving screen, so what the press starts shows as soon, and as far along, as it does there.
     /// </summary>
-    private void CatchUp() => Loop.Step(_pacer.BeginFrame());
+    private void CatchUp()
+    {
+        float rested = _pacer.BeginFrame(leaving: 1f / Math.Max(App.TargetFrameRate, 1));
+        if (rested > 0) Loop.Step(rested);
+    }
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
     /// <returns>Whether the picture was drawn.</returns>
