@@ -35,10 +35,21 @@ public sealed class CuratorEyeManager : Component, IPerFrame
 
     public void ClearEmotions() => _currentEmotions.Clear();
 
+    /// <remarks>
+    /// The frame's time passes first, so what falls due in it shows in it: the eyes keep no change for the next frame, and a
+    /// game at rest is woken for each of theirs.
+    /// </remarks>
     public void OnFrame()
     {
-        var target = MostPressing();
+        for (int i = _currentEmotions.Count - 1; i >= 0; i--)
+        {
+            _currentEmotions[i] = _currentEmotions[i] with { TimeLeft = _currentEmotions[i].TimeLeft - Time.Delta };
+            if (_currentEmotions[i].TimeLeft <= 0) _currentEmotions.RemoveAt(i);
+        }
+        _currentDisplayPeriod += Time.Delta;
         if (_currentEmotions.Count == 0) CountDownToBlink();
+
+        var target = MostPressing();
         if (target != CurrentEmotion && _currentDisplayPeriod > MinDurationInEmotion)
         {
             (PreviousEmotion, CurrentEmotion) = (CurrentEmotion, target);
@@ -50,21 +61,33 @@ public sealed class CuratorEyeManager : Component, IPerFrame
         Eyes.Sprite = _currentDisplayPeriod < 0
             ? exit.GetCurrentFrame(_currentDisplayPeriod + exit.Duration)
             : Emotions[CurrentEmotion].InMovement.GetCurrentFrame(_currentDisplayPeriod);
-
-        _currentDisplayPeriod += Time.Delta;
-        for (int i = _currentEmotions.Count - 1; i >= 0; i--)
-        {
-            _currentEmotions[i] = _currentEmotions[i] with { TimeLeft = _currentEmotions[i].TimeLeft - Time.Delta };
-            if (_currentEmotions[i].TimeLeft <= 0) _currentEmotions.RemoveAt(i);
-        }
     }
 
-    /// <summary>Still eyes change next when they blink.</summary>
-    public float SecondsToChange =>
-        _currentEmotions.Count == 0 && CurrentEmotion == Emotion.Idle
-        && _currentDisplayPeriod >= Emotions[Emotion.Idle].InMovement.Duration
-            ? Time.RealSecondsFor(_nextBlinkTime)
-            : 0;
+    /// <summary>
+    /// The eyes change next when their movement shows its next picture, when an emotion ends or may take over, or when they
+    /// blink; at once if an emotion came since their last frame.
+    /// </summary>
+    public float SecondsToChange
+    {
+        get
+        {
+            float soonest = float.PositiveInfinity;
+            if (MostPressing() != CurrentEmotion) soonest = MinDurationInEmotion - _currentDisplayPeriod;
+            if (_currentDisplayPeriod < 0)
+            {
+                var exit = Emotions[PreviousEmotion].OutMovement;
+                float exitLeft = Math.Min(exit.SecondsToNextFrame(_currentDisplayPeriod + exit.Duration), -_currentDisplayPeriod);
+                soonest = Math.Min(soonest, exitLeft);
+            }
+            else
+            {
+                soonest = Math.Min(soonest, Emotions[CurrentEmotion].InMovement.SecondsToNextFrame(_currentDisplayPeriod));
+            }
+            foreach (var request in _currentEmotions) soonest = Math.Min(soonest, request.TimeLeft);
+            if (_currentEmotions.Count == 0) soonest = Math.Min(soonest, _nextBlinkTime);
+            return Time.RealSecondsFor(soonest);
+        }
+    }
 
     protected override void OnCreate() => _nextBlinkTime = Time.Elapsed + Rng.Cosmetic.Range(TimeBetweenBlinks);
 

@@ -44,7 +44,7 @@ public class CuratorTests
     public void A_board_at_rest_wakes_for_the_next_blink()
     {
         using var game = TestGame.WithBoard("y r b y\nr g r r", prepare: game => game.Preferences.SetInt("PK-HintsEnabled", 0));
-        game.RunUntil(() => Eyes.SecondsToChange > 1);
+        game.RunUntil(() => Eyes.CurrentEmotion == Emotion.Idle && Eyes.SecondsToChange > 1);
         float due = Eyes.SecondsToChange, start = Time.RealElapsed;
 
         // Besides the longest rests, the usage timer wakes the game once a second.
