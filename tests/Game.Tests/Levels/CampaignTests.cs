@@ -25,7 +25,7 @@ public sealed class CampaignTests
             cell => (Width - 1 - cell.X, Height - 1 - cell.Y),
         ];
 
-        Assert.True(_campaign.Length >= 120);
+        Assert.True(_campaign.Length >= 120, $"There are {_campaign.Length} levels, and saves count on 120: put the missing back.");
         NoneBreaksTheRule(
             from level in _campaign
             group level.PuzzleName by level.PuzzleName.Split('-', 2)[^1] into namesake
@@ -79,11 +79,17 @@ public sealed class CampaignTests
     public void The_bot_meets_a_level_as_a_player_first_would_however_often_it_loses()
     {
         using var game = TestGame.Start();
-        int level = Array.FindIndex(_campaign, level => level.PuzzleData is { GemVariety: 5, Moves: >= 20 });
+
+        // Not level 1, which comes before the first capsule and so has only four faces, whatever its variety.
+        int level = Array.FindIndex(_campaign, 1, level => level.PuzzleData is { GemVariety: 5, Moves: >= 20 });
+        var (name, moves) = (_campaign[level].PuzzleName, _campaign[level].PuzzleData.Moves);
         for (int run = 0; run < 5; run++)
         {
             game.EnterLevel(level);
-            Assert.Equal((5, _campaign[level].PuzzleData.Moves - 5), (GemVariety, PuzzleManager.MovesLeft));
+            Assert.True((GemVariety, PuzzleManager.MovesLeft) == (5, moves - 5),
+                $"{name} was dealt {GemVariety} kinds of gem and {PuzzleManager.MovesLeft} moves after {run} losses, where a player "
+                + $"meets it with 5 and {moves - 5} (the file's {moves}, less the 5 that the test tag takes) until they have lost "
+                + "it three times. The level is not at fault: mend how the bot is dealt a level, TestGame.EnterLevel.");
             TestGame.SetMoves(1);
             Assert.Null(game.PlayAsBot());
         }
