@@ -47,8 +47,8 @@ public sealed partial class PuzzleEditor
         if (hasMachine != AddedObjectives.Has(ObjectiveType.Machine))
         {
             return hasMachine
-                ? "There is no objective for the gumball machines added to \"addedObjectives\"!"
-                : "There is an objective for the gumball machines in \"addedObjectives\", but no gumball machines on the board!";
+                ? "There are gumball machines on the board, but no Gumballs among the Added objectives!"
+                : "There are Gumballs among the Added objectives, but no gumball machines on the board!";
         }
 
         return (ForcedObjectives.Count + (ForcedObjectives.GainGravel() ? 1 : 0) + AddedObjectives.Count) switch
@@ -57,7 +57,7 @@ public sealed partial class PuzzleEditor
                 + "(Note: Vases spawn gravel, so if you have a vase objective, you will also have a gravel objective)",
             0 => "There are no objectives!",
             _ when AddedObjectives.Exists(objective => objective.Type is not (ObjectiveType.Machine or ObjectiveType.Gems)) =>
-                "Only GEMS and MACHINE should be included into Added Objectives",
+                "Only Gems and Gumballs can be Added objectives",
             _ => null,
         };
     }

@@ -43,8 +43,8 @@ public sealed class EditorTests
 
     [Theory]
     [InlineData("X00", "Gems +1", "There must be at least 9 available spots in the puzzle!")]
-    [InlineData("W00", "", "There is no objective for the gumball machines")]
-    [InlineData("", "Gumballs +1", "There is an objective for the gumball machines")]
+    [InlineData("W00", "", "There are gumball machines on the board, but no Gumballs among the Added objectives!")]
+    [InlineData("", "Gumballs +1", "There are Gumballs among the Added objectives, but no gumball machines on the board!")]
     [InlineData("A00 Q10", "Gems +1", "There are too many objectives!")]
     [InlineData("", "Gems -1", "There are no objectives!")]
     [InlineData("R81 S80", "", "cell (8, 0): the mega crate hangs off the board")]
