@@ -7,6 +7,9 @@ namespace Vantoria.Playtest;
 /// <summary>Lets the bot play the campaign, and holds each level's win rate against its <see cref="WinBand"/>.</summary>
 internal static class LevelsCommand
 {
+    // What a level may give; a board that needs more or fewer moves is too hard or too easy as it is drawn.
+    private const int FewestToGive = 12, MostToGive = 35;
+
     public static Command Create()
     {
         var runs = Tool.CountOption("--runs", "How often each level is played.", 40);
@@ -74,9 +77,20 @@ internal static class LevelsCommand
 
             int wins = result.WinsWithin(result.Moves);
             double rate = (double)wins / trial.Runs;
-            string note = trial.PlaysOn ? Advice(result, band) : band.Contains(rate) ? "" : rate < band.Low ? "below" : "above";
-            report.Add(band.Explains(wins, trial.Runs, trials.Length),
-                [.. title, result.Moves, $"{100 * rate:0} %", $"{result.MovesLeft():0.0}", note]);
+            object[] played = [.. title, result.Moves, $"{100 * rate:0} %", $"{result.MovesLeft():0.0}"];
+
+            // A tuning run is there to find the moves, so the ones the file gives now are judged by nothing.
+            if (trial.PlaysOn)
+            {
+                bool fits = result.MovesFor(band.Middle) is >= FewestToGive and <= MostToGive;
+                string verdict = fits ? "" : $"; a level gives {FewestToGive} to {MostToGive}, so change the board";
+                report.Add(fits, [.. played, Advice(result, band) + verdict]);
+            }
+            else
+            {
+                report.Add(band.Explains(wins, trial.Runs, trials.Length),
+                    [.. played, band.Contains(rate) ? "" : rate < band.Low ? "below" : "above"]);
+            }
         }
         return report.Finish();
     }
