@@ -27,6 +27,9 @@ public sealed class SqliteStoreTests : IDisposable
             store.SetFloat("nan", float.NaN);
             store.SetString("digits", "12");
             store.SetString("'; DROP TABLE preferences; --", "日本\0語");
+            store.SetString("cut", new string('a', 214) + new string('\0', 307));
+            store.SetString("nul", "\0");
+            store.SetString("key ending in nul\0", "\0\u00e9\0");
             store.SetString("gone", "");
             store.Commit();
             store.Delete("gone");

@@ -1,16 +1,23 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Vantoria.Platform;
 
-/// <summary>One SQLite file of keys and values. An int is an INTEGER, a float a REAL (NULL for NaN), a string TEXT.</summary>
+/// <summary>
+/// One SQLite file of keys and values. An int is an INTEGER, a float a REAL (NULL for NaN), a string TEXT. Each row has its
+/// <see cref="RowChecksum"/> beside it; a file from before the sums gains them when it is next opened for writing.
+/// </summary>
 internal sealed class SaveFile : IDisposable
 {
     private const int Error = 1, Corrupt = 11, NotADatabase = 26;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly SqliteConnection _connection;
     private int? _generation;
+    private bool? _hasChecksums;
 
     public SaveFile(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
@@ -19,24 +26,21 @@ internal sealed class SaveFile : IDisposable
         _connection.Open();
     }
 
-    /// <summary>The ending of the file that SQLite shares a log's index in, mapped into memory, with other processes.</summary>
-    public const string IndexSuffix = "-shm";
-
-    /// <summary>The endings of the files that make up one database, the main file last.</summary>
-    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", IndexSuffix, "-journal", ""];
+    /// <summary>
+    /// The endings of the files that make up one database, the main file last. The log's index (-shm) is not among them: the
+    /// game keeps it in memory, so one beside the save was left by another program, and is neither read, followed nor deleted.
+    /// </summary>
+    public static IReadOnlyList<string> Suffixes { get; } = ["-wal", "-journal", ""];
 
     public static bool IsStorageError(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
     /// <summary>The fault lies in the file's contents, not in the disk. A file without our table gives the plain error.</summary>
     public static bool IsDamage(Exception error) => error is SqliteException { SqliteErrorCode: Error or Corrupt or NotADatabase };
 
-    /// <summary>
-    /// Throws for a read-only file, which SQLite would open without a word and give a read-only log. The log's index is left
-    /// out: the game never uses it, and a reader rebuilds it.
-    /// </summary>
+    /// <summary>Throws for a read-only file, which SQLite would open without a word and give a read-only log.</summary>
     public static void CheckWritable(string path)
     {
-        foreach (string file in Suffixes.Except([IndexSuffix]).Select(suffix => path + suffix).Where(File.Exists))
+        foreach (string file in Suffixes.Select(suffix => path + suffix).Where(File.Exists))
             File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
     }
 
@@ -51,14 +55,23 @@ internal sealed class SaveFile : IDisposable
     {
         string draft = path + ".new";
         foreach (string suffix in Suffixes) File.Delete(draft + suffix);
-        using (var file = new SaveFile(draft))
+        try
         {
-            file.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
-            file.Execute("CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
-            file.Write(values!);
-            file.Execute($"PRAGMA user_version = {generation}");
+            using (var file = new SaveFile(draft))
+            {
+                file.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+                file.Execute("CREATE TABLE preferences (key TEXT PRIMARY KEY, value, checksum INTEGER) WITHOUT ROWID");
+                file.Write(values!);
+                file.Execute($"PRAGMA user_version = {generation}");
+            }
+            using (var written = File.OpenWrite(draft)) written.Flush(flushToDisk: true);
         }
-        using (var written = File.OpenWrite(draft)) written.Flush(flushToDisk: true);
+        catch (Exception error) when (IsStorageError(error))
+        {
+            // What was written of the draft would only take the room that a full disk needs for the next try.
+            foreach (string suffix in Suffixes) File.Delete(draft + suffix);
+            throw;
+        }
 
         // The old file's log would be played into the new one.
         foreach (string suffix in Suffixes.SkipLast(1)) File.Delete(path + suffix);
@@ -99,12 +112,14 @@ internal sealed class SaveFile : IDisposable
     public static Dictionary<string, object> Find(byte[] image, IEnumerable<string> keys) => InMemory(image, file =>
     {
         Dictionary<string, object> values = [];
-        using var select = file.Command("SELECT key, value FROM preferences WHERE key = $key");
+        bool hasChecksums = false;
+        if (!Survives(() => hasChecksums = file.HasChecksums)) return values;
+        using var select = file.Command($"SELECT {file.Columns} FROM preferences WHERE key = CAST($key AS TEXT)");
         foreach (string key in keys)
         {
             select.Parameters.Clear();
-            select.Parameters.AddWithValue("$key", key);
-            Survives(() => ReadRows(select, values));
+            select.Parameters.AddWithValue("$key", Encoding.UTF8.GetBytes(key));
+            Survives(() => ReadRows(select, values, hasChecksums));
         }
         return values;
     });
@@ -131,10 +146,15 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <inheritdoc cref="Read(string, Dictionary{string, object}, out int)"/>
+    /// <summary>
+    /// Adds what can be read of the file to <paramref name="values"/>, and tells whether that is all it holds. A row whose key
+    /// is not a text, whose value is of no kind that is stored, or that does not match its sum, is left out, and the file is not
+    /// whole.
+    /// </summary>
     public bool Read(Dictionary<string, object> values)
     {
-        if (Survives(() => ReadRows("ASC", values)) && Survives(CheckIntegrity)) return true;
+        bool isComplete = false;
+        if (Survives(() => isComplete = ReadRows("ASC", values)) && Survives(CheckIntegrity)) return isComplete;
 
         // A scan ends at the first bad page; one from the other end reaches what lies behind it.
         Survives(() => ReadRows("DESC", values));
@@ -146,28 +166,57 @@ internal sealed class SaveFile : IDisposable
     /// the disk. The file is this process's alone, as its data folder is, so the log's index is kept in memory: one in a shared
     /// file would be mapped, and that file cut short by anyone else ends the process with a bus error.
     /// </summary>
-    public void BeginWriting() => Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    public void BeginWriting()
+    {
+        Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        if (!HasChecksums) AddChecksums();
+    }
 
-    /// <summary>One transaction. A null value deletes its key.</summary>
+    /// <summary>
+    /// One transaction. A null value deletes its key. A text goes in as its bytes, which SQLite keeps to the last one: bound as
+    /// a string, a long one loses the NUL characters at its end. A text that UTF-8 cannot hold, as one with half of a surrogate
+    /// pair, would come back changed, so it is not stored, and its key is deleted.
+    /// </summary>
     public void Write(IEnumerable<KeyValuePair<string, object?>> changes)
     {
         int generation = Generation == int.MaxValue ? Generation : Generation + 1;
         _generation = null;
         using var transaction = _connection.BeginTransaction();
-        using var put = Command("INSERT OR REPLACE INTO preferences VALUES ($key, $value)");
-        using var delete = Command("DELETE FROM preferences WHERE key = $key");
+        using var put = Command(
+            "INSERT OR REPLACE INTO preferences VALUES (CAST($key AS TEXT), iif(typeof($value) = 'blob', CAST($value AS TEXT), $value), $checksum)");
+        using var delete = Command("DELETE FROM preferences WHERE key = CAST($key AS TEXT)");
         foreach (var (key, value) in changes)
         {
-            var command = value is null ? delete : put;
+            object? stored = value switch
+            {
+                null => null,
+                int number => (long)number,
+                float.NaN => DBNull.Value,
+                float number => (double)number,
+                string text => Utf8(key, text),
+                _ => throw new ArgumentException($"{key} holds a {value.GetType().Name}, which is not stored."),
+            };
+            if (Utf8(key, key) is not { } keyBytes) continue;
+            var command = stored is null ? delete : put;
             command.Parameters.Clear();
-            command.Parameters.AddWithValue("$key", key);
-            if (value is not null) command.Parameters.AddWithValue("$value", value is float.NaN ? DBNull.Value : value);
+            command.Parameters.AddWithValue("$key", keyBytes);
+            if (stored is not null)
+            {
+                command.Parameters.AddWithValue("$value", stored);
+                command.Parameters.AddWithValue("$checksum", RowChecksum.Of(keyBytes, stored is DBNull ? null : stored));
+            }
             command.ExecuteNonQuery();
         }
         Execute($"PRAGMA user_version = {generation}");
         transaction.Commit();
         _generation = generation;
     }
+
+    /// <summary>
+    /// Closes the file without playing its log into it. A disk that failed a commit would fail that too, part of the way, and
+    /// leave a main file shorter than its header says, which reads as damage though the log still holds it all.
+    /// </summary>
+    public void KeepLogOnClose() => raw.sqlite3_db_config(_connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
 
     public void Dispose() => _connection.Dispose();
 
@@ -190,25 +239,80 @@ internal sealed class SaveFile : IDisposable
         if (check.ExecuteScalar() is string verdict and not "ok") throw new SqliteException(verdict, Corrupt);
     }
 
-    private void ReadRows(string direction, Dictionary<string, object> values)
+    /// <summary>A file from before the sums has no column for them, and every row of it is taken as it reads.</summary>
+    private bool HasChecksums =>
+        _hasChecksums ??= Convert.ToInt64(Scalar("SELECT count(*) FROM pragma_table_info('preferences') WHERE name = 'checksum'"), null) > 0;
+
+    private string Columns => HasChecksums ? "key, value, checksum" : "key, value";
+
+    /// <summary>
+    /// Sums the rows of a file from before the sums, in one transaction that leaves the count alone: the values are the same.
+    /// The rows were read whole just before, or the file would have been written anew.
+    /// </summary>
+    private void AddChecksums()
     {
-        using var select = Command($"SELECT key, value FROM preferences ORDER BY key {direction}");
-        ReadRows(select, values);
+        using var transaction = _connection.BeginTransaction();
+        Execute("ALTER TABLE preferences ADD COLUMN checksum INTEGER");
+        List<(byte[] Key, long Checksum)> sums = [];
+        using (var select = Command("SELECT key, value FROM preferences"))
+        using (var rows = select.ExecuteReader())
+        {
+            while (rows.Read())
+                if (rows.GetValue(0) is string key) sums.Add((Encoding.UTF8.GetBytes(key), RowChecksum.OfRead(key, rows.GetValue(1))));
+        }
+        using var sum = Command("UPDATE preferences SET checksum = $checksum WHERE key = CAST($key AS TEXT)");
+        foreach (var (key, checksum) in sums)
+        {
+            sum.Parameters.Clear();
+            sum.Parameters.AddWithValue("$key", key);
+            sum.Parameters.AddWithValue("$checksum", checksum);
+            sum.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        _hasChecksums = true;
     }
 
-    private static void ReadRows(SqliteCommand select, Dictionary<string, object> values)
+    private bool ReadRows(string direction, Dictionary<string, object> values)
     {
+        using var select = Command($"SELECT {Columns} FROM preferences ORDER BY key {direction}");
+        return ReadRows(select, values, HasChecksums);
+    }
+
+    /// <returns>Whether every row was taken.</returns>
+    private static bool ReadRows(SqliteCommand select, Dictionary<string, object> values, bool hasChecksums)
+    {
+        bool isComplete = true;
         using var rows = select.ExecuteReader();
         while (rows.Read())
         {
-            object? value = rows.GetValue(1) switch
+            object stored = rows.GetValue(1);
+            object? value = stored switch
             {
                 long number and >= int.MinValue and <= int.MaxValue => (int)number,
                 double number => (float)number,
                 DBNull => float.NaN,
                 var other => other as string,
             };
-            if (rows.GetValue(0) is string key && value is not null) values[key] = value;
+
+            // A row summed by another program, or from before the sums, is taken as it reads.
+            bool isSound = !hasChecksums || rows.GetValue(2) is not long checksum || rows.GetValue(0) is not string name
+                || checksum == RowChecksum.OfRead(name, stored);
+            if (rows.GetValue(0) is string key && value is not null && isSound) values[key] = value;
+            else isComplete = false;
+        }
+        return isComplete;
+    }
+
+    private static byte[]? Utf8(string key, string text)
+    {
+        try
+        {
+            return StrictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            Log.Error($"{LogText.Quote(key)} is not saved: its text {LogText.Quote(text)} is not valid Unicode.");
+            return null;
         }
     }
 

@@ -25,9 +25,6 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         bool hasLog = foundLog is not null, hasSave = hasLog || foundMain is not null;
         bool hasBackup = File.Exists(BackupPath);
 
-        // The game keeps the log's index in memory, so one on disk was left by something else, and may be unwritable.
-        File.Delete(SavePath + SaveFile.IndexSuffix);
-
         var log = foundLog is null ? null : WriteAheadLog.Read(foundLog);
         byte[] main = foundMain ?? [];
         bool isMainWhole = WriteAheadLog.IsWholeDatabase(main);
@@ -42,12 +39,18 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
 
         Dictionary<string, object> backup = [];
         bool isBackupWhole = SaveFile.Read(BackupPath, backup, out int backupGeneration);
-        if (!isBackupWhole && hasBackup) SetAside(BackupPath, File.ReadAllBytes(BackupPath), null);
+        bool isBackupDamaged = !isBackupWhole && hasBackup;
+        if (isBackupDamaged) SetAsideOrHold(BackupPath, File.ReadAllBytes(BackupPath), null);
 
         // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
         bool isBackupNewer = isBackupWhole
             && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
-        if (isSound && isWhole && isLatest && !isBackupNewer && spoilt.Length == 0) return values;
+        if (isSound && isWhole && isLatest && !isBackupNewer && spoilt.Length == 0)
+        {
+            // The save is whole, and the backup will be written again from it.
+            if (isBackupDamaged) Tell("Your save file was damaged. Your progress was restored.");
+            return values;
+        }
 
         int latest = Math.Max(log?.LatestGeneration ?? 0, WriteAheadLog.Generation(main));
         if (log is { UncountedCommits: > 0 and var uncounted }) latest = Math.Max(latest, generation) + uncounted;
@@ -60,20 +63,28 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
         else
         {
-            // What is still readable of the save is newer than the backup, so it has the last word, but for what the cut spoilt.
-            foreach (string key in spoilt.Where(backup.ContainsKey)) values[key] = backup[key];
+            // What is still readable of the save is newer than the backup, so it has the last word, but for what the cut spoilt:
+            // a value that ran past the cut is not a value of the player's, and the backup's stands in or none.
+            foreach (string key in spoilt)
+            {
+                if (backup.TryGetValue(key, out var earlier)) values[key] = earlier;
+                else values.Remove(key);
+            }
             foreach (var (key, value) in backup) values.TryAdd(key, value);
             isComplete = isWhole && generation >= latest && latest > 0 && spoilt.Length == 0;
         }
 
-        SetAside(SavePath, foundMain, foundLog);
+        // On a full disk the damaged files stay where they are until there is room to set them aside, and the file is then
+        // written anew from memory, as one that went bad under the running game.
         try
         {
+            SetAside(SavePath, foundMain, foundLog);
+            _isSaveKept = true;
             SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
+            _isSaveKept = false;
         }
-        catch (Exception error) when (SaveFile.IsStorageError(error) && !hasSave && !hasBackup)
+        catch (Exception error) when (SaveFile.IsStorageError(error))
         {
-            // A first launch has nothing to lose, so a disk without room for the new file only keeps it from saving for now.
             Unwritten = error;
         }
         if (hasSave || hasBackup)
@@ -83,11 +94,15 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
                 : !hasSave ? "It was restored from the backup."
                 : isComplete ? "Your progress was restored."
                 : "Some of your progress could not be read, and the rest was restored.";
-            string notice = $"Your save file was {(hasSave ? "damaged" : "missing")}. {outcome}";
-            Log.Warning(notice);
-            App.Notices.Enqueue(notice);
+            Tell($"Your save file was {(hasSave ? "damaged" : "missing")}. {outcome}");
         }
         return values;
+    }
+
+    private static void Tell(string notice)
+    {
+        Log.Warning(notice);
+        App.Notices.Enqueue(notice);
     }
 
     /// <summary>
@@ -112,12 +127,18 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         ];
     }
 
-    /// <summary>Sets the save file aside and writes a new one.</summary>
+    /// <summary>Sets the save file aside, with any that a full disk held back, and writes a new one.</summary>
     public void Rebuild(IReadOnlyDictionary<string, object> values, int generation)
     {
-        SetAside(SavePath, File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null,
-            File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null);
+        SetAsideHeld();
+        if (!_isSaveKept)
+        {
+            SetAside(SavePath, File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null,
+                File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null);
+        }
+        _isSaveKept = true;
         SaveFile.Replace(SavePath, values, generation);
+        _isSaveKept = false;
     }
 
     /// <summary>A backup that cannot be written is no reason to stop: the earlier one stays.</summary>
@@ -125,6 +146,8 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     {
         try
         {
+            // A damaged backup that a full disk held back is kept before anything is written over it.
+            SetAsideHeld();
             Dictionary<string, object> values = [];
             if (file.Read(values)) SaveFile.Replace(BackupPath, values, file.Generation);
         }
@@ -134,7 +157,36 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         }
     }
 
-    // Written rather than moved, so that a kill before the new file is in place finds the same state again.
+    /// <summary>Damaged files read into memory that a full disk had no room to set aside yet.</summary>
+    private readonly List<(string Name, byte[]? Main, byte[]? Log)> _held = [];
+
+    /// <summary>The files at <see cref="SavePath"/> are set aside already, and a full disk kept the new one from their place.</summary>
+    private bool _isSaveKept;
+
+    private void SetAsideOrHold(string name, byte[]? main, byte[]? log)
+    {
+        try
+        {
+            SetAside(name, main, log);
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error))
+        {
+            Log.Warning($"{name} is damaged, and is set aside once there is room: {error.Message}");
+            _held.Add((name, main, log));
+        }
+    }
+
+    private void SetAsideHeld()
+    {
+        while (_held is [var (name, main, log), ..])
+        {
+            SetAside(name, main, log);
+            _held.RemoveAt(0);
+        }
+    }
+
+    // Written rather than moved, so that a kill before the new file is in place finds the same state again. A copy that the disk
+    // had no room for is taken away again: it holds less than the file, which stays.
     private void SetAside(string name, byte[]? main, byte[]? log)
     {
         if (main is null && log is null) return;
@@ -142,8 +194,17 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         string target = $"{stem}.db";
         for (int copy = 2; File.Exists(target) || File.Exists(target + "-wal"); copy++) target = $"{stem}-{copy}.db";
 
-        if (log is not null) File.WriteAllBytes(target + "-wal", log);
-        if (main is not null) File.WriteAllBytes(target, main);
+        try
+        {
+            if (log is not null) File.WriteAllBytes(target + "-wal", log);
+            if (main is not null) File.WriteAllBytes(target, main);
+        }
+        catch (Exception error) when (SaveFile.IsStorageError(error))
+        {
+            File.Delete(target + "-wal");
+            File.Delete(target);
+            throw;
+        }
         Log.Warning($"{name} is damaged and is kept as {target}.");
     }
 }

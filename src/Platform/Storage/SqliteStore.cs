@@ -50,7 +50,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
             Commit();
         }
         if (_file is not null) _recovery.BackUp(_file);
-        Disconnect();
+        Disconnect(isFailing: _failedAt is not null);
     }
 
     protected override bool Write(IReadOnlyDictionary<string, object?> changes)
@@ -81,7 +81,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
             App.Notices.Enqueue("Your progress can't be saved right now. Is the disk full? The game will keep trying.");
         (_failedAt, _hasWarned) = (_clock.GetTimestamp(), _hasWarned || isCommit);
         _isDamaged |= SaveFile.IsDamage(error);
-        Disconnect();
+        Disconnect(isFailing: true);
     }
 
     private SaveFile Connect()
@@ -93,8 +93,9 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         return _file;
     }
 
-    private void Disconnect()
+    private void Disconnect(bool isFailing = false)
     {
+        if (isFailing) _file?.KeepLogOnClose();
         _file?.Dispose();
         _file = null;
     }
