@@ -29,5 +29,38 @@ public sealed class DataFolderTests : IDisposable
         DataFolder.Open(_host.DataDirectory).Dispose();
     }
 
+    /// <summary>The game keeps the log's index in memory, so whatever another program left in its place is no business of its own.</summary>
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    public async Task Whatever_lies_in_place_of_the_log_index_is_left_alone(string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes among its files.");
+        using (var data = DataFolder.Open(_host.DataDirectory))
+        {
+            data.Store.SetInt("level", 3);
+            data.Store.Commit();
+        }
+        string index = Path.Combine(_host.DataDirectory, "save.db-shm"), elsewhere = Path.Combine(_host.DataDirectory, "elsewhere");
+        File.WriteAllBytes(elsewhere, [1, 2, 3]);
+        if (kind == "directory") Directory.CreateDirectory(index);
+        else if (kind == "link") File.CreateSymbolicLink(index, elsewhere);
+        else using (var mkfifo = Process.Start("mkfifo", index)) await mkfifo.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            var opening = Task.Run(() => DataFolder.Open(_host.DataDirectory), TestContext.Current.CancellationToken);
+            using var data = await opening.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+            Assert.Equal(3 + launch, data.Store.GetInt("level"));
+            data.Store.SetInt("level", 4 + launch);
+            data.Store.Commit();
+        }
+        Assert.Empty(App.Notices);
+        Assert.True(File.GetAttributes(index) is var attributes && (kind == "directory") == attributes.HasFlag(FileAttributes.Directory));
+        Assert.Equal(kind == "link" ? elsewhere : null, new FileInfo(index).LinkTarget);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(elsewhere));
+    }
+
     public void Dispose() => _host.Dispose();
 }

@@ -100,6 +100,74 @@ public sealed class FullDiskTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
     }
 
+    /// <summary>
+    /// A commit that the full disk fails closes the file, and its log must stay as it is: played into the main file, it would
+    /// grow that file only part of the way.
+    /// </summary>
+    [Fact]
+    public void A_commit_that_a_full_disk_fails_loses_nothing_and_is_no_damage_after_a_kill()
+    {
+        var store = SqliteStore.Open(_folder, _clock);
+        for (int prize = 0; prize < 40; prize++) store.SetString($"prize {prize}", new string('p', 300));
+        store.Commit();
+        Dictionary<string, object> committed = new(store.Values);
+        _disk.Fill(0);
+        for (int prize = 0; prize < 40; prize++) store.SetString($"prize {prize}", new string('q', 300));
+        store.Commit();
+        _disk.Empty();
+
+        // Killed: the files stay as the open store left them.
+        var left = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
+        store.Dispose();
+        foreach (string file in Directory.GetFiles(_folder)) File.Delete(file);
+        foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
+        App.Notices.Clear();
+
+        using var reopened = SqliteStore.Open(_folder, _clock);
+        Assert.Equal(committed, reopened.Values);
+        Assert.Empty(App.Notices);
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
+    }
+
+    /// <summary>The damaged files stay where they are until there is room for their copies; none is left half written.</summary>
+    [Theory]
+    [InlineData("save.db")]
+    [InlineData("save.backup.db")]
+    public void A_damaged_save_on_a_full_disk_starts_with_what_it_holds_and_is_set_aside_once_there_is_room(string name)
+    {
+        using (var first = SqliteStore.Open(_folder, _clock))
+        {
+            for (int prize = 0; prize < 40; prize++) first.SetString($"prize {prize}", new string('p', 300));
+            first.SetInt("level", 7);
+            first.Commit();
+        }
+        string path = Path.Combine(_folder, name);
+        byte[] damaged = File.ReadAllBytes(path);
+        damaged.AsSpan(0, 100).Fill(0xAB);
+        File.WriteAllBytes(path, damaged);
+        App.Notices.Clear();
+        _disk.Fill(0);
+
+        using (var store = SqliteStore.Open(_folder, _clock))
+        {
+            Assert.Equal(7, store.GetInt("level"));
+            Assert.Equal(41, store.Values.Count);
+            Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+            Assert.All(Directory.GetFiles(_folder, "*.damaged-*"), copy => Assert.Equal(damaged, File.ReadAllBytes(copy)));
+            _disk.Empty();
+            store.SetInt("level", 8);
+            _clock.Seconds += 5;
+            store.Commit();
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, "*.damaged-*"))));
+        App.Notices.Clear();
+        using var reopened = SqliteStore.Open(_folder, _clock);
+        Assert.Equal(8, reopened.GetInt("level"));
+        Assert.Equal(41, reopened.Values.Count);
+        Assert.Empty(App.Notices);
+    }
+
     public void Dispose()
     {
         _disk.Dispose();

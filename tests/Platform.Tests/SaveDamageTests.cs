@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Vantoria.Platform.Tests;
@@ -200,7 +201,144 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Empty(App.Notices);
     }
 
+    /// <summary>
+    /// Another program left the rows with their key or value of another type: each reads as no value of the game's. The backup
+    /// of the same count holds them all, and is not written over with the rest.
+    /// </summary>
+    [Theory]
+    [InlineData("key = CAST(key AS BLOB)")]
+    [InlineData("value = CAST(value AS BLOB)")]
+    [InlineData("key = CAST(key AS BLOB), value = CAST(value AS BLOB)")]
+    [InlineData("value = 1 << 40 WHERE key = 'level'")]
+    public void Rows_of_another_type_are_damage_and_the_backup_holds_them(string change)
+    {
+        var quit = PlayAndQuit();
+        Sql(SavePath, $"UPDATE preferences SET {change}");
+        byte[] changed = File.ReadAllBytes(SavePath);
+
+        using (var store = Open())
+        {
+            Assert.Equal(quit, store.Values);
+            Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+            Assert.Equal(changed, File.ReadAllBytes(Assert.Single(Kept)));
+        }
+        App.Notices.Clear();
+        using var again = Open();
+        Assert.Equal(quit, again.Values);
+        Assert.Empty(App.Notices);
+    }
+
+    [Fact]
+    public void Rows_of_another_type_without_a_backup_are_told_as_progress_that_could_not_be_read()
+    {
+        var quit = PlayAndQuit();
+        File.Delete(BackupPath);
+        Sql(SavePath, "UPDATE preferences SET value = CAST(value AS BLOB) WHERE key = 'level'");
+        quit.Remove("level");
+
+        using var store = Open();
+        Assert.Equal(quit, store.Values);
+        Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
+    }
+
+    /// <summary>
+    /// A byte changed inside a value, where SQLite sees nothing wrong: the level's type of 1 made the type of 0, a digit of a
+    /// number, a letter of a text. The main file and the backup have the same count, and the one whose sum holds is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("save.db", "type")]
+    [InlineData("save.db", "number")]
+    [InlineData("save.db", "text")]
+    [InlineData("save.backup.db", "type")]
+    [InlineData("save.backup.db", "text")]
+    public void A_byte_changed_inside_a_value_is_told_apart_by_its_sum(string name, string what)
+    {
+        var quit = PlayAndQuit(store =>
+        {
+            store.SetInt("level", 1);
+            store.SetInt("coins", 1234567890);
+            store.SetString("name", "Anna");
+        });
+        string path = Path.Combine(Folder, name);
+        byte[] bytes = File.ReadAllBytes(path);
+        int Unique(byte[] part)
+        {
+            int found = bytes.AsSpan().IndexOf(part);
+            Assert.True(found >= 0 && bytes.AsSpan(found + 1).IndexOf(part) < 0);
+            return found;
+        }
+
+        // The type of the level's value follows the type of its key, a text of 5 bytes, in the header of its row.
+        int at = what switch
+        {
+            "type" => bytes.AsSpan(0, Unique("level"u8.ToArray())).LastIndexOf((byte)(13 + (2 * 5))) + 1,
+            "number" => Unique([0x49, 0x96, 0x02, 0xD2]) + 2,
+            _ => Unique("Anna"u8.ToArray()) + 1,
+        };
+        bytes[at] ^= 0x01;
+        File.WriteAllBytes(path, bytes);
+
+        using var store = Open();
+        Assert.Equal(quit, store.Values);
+        Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+        string[] kept = Directory.GetFiles(Folder, $"{Path.GetFileNameWithoutExtension(name)}.damaged-*");
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(kept)));
+        Assert.True(File.Exists(SavePath) && File.Exists(BackupPath));
+    }
+
+    /// <summary>
+    /// A value that runs past the point where the main file was cut reads as its first part and zeros, and with no earlier value
+    /// in the backup it is no value at all: the log of the session after it wrote only the pages of the other keys.
+    /// </summary>
+    [Fact]
+    public void A_value_cut_short_is_not_taken_for_one()
+    {
+        string record = new('r', 3 * PageSize);
+        PlayAndQuit(store => store.SetString("record", record));
+        PlayAndKill();
+        File.Delete(BackupPath);
+        byte[] bytes = File.ReadAllBytes(SavePath);
+        Cut(SavePath, bytes.AsSpan().IndexOf(Encoding.ASCII.GetBytes(record[..64])) + PageSize + 1000);
+
+        using var store = Open();
+        Assert.DoesNotContain("record", store.Values.Keys);
+        _commits[^1].Remove("record");
+        Assert.Equal(_commits[^1], store.Values);
+        Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
+    }
+
     public void Dispose() => _host.Dispose();
+
+    private string BackupPath => Path.Combine(Folder, "save.backup.db");
+
+    /// <summary>A session that plays a frame and quits in good order, so that the backup holds what the main file holds.</summary>
+    private Dictionary<string, object> PlayAndQuit(Action<SqliteStore>? play = null)
+    {
+        Dictionary<string, object> values;
+        using (var store = Open())
+        {
+            store.SetInt("level", 2);
+            store.SetString("prize", "Cat");
+            store.SetFloat("volume", 0.5f);
+            play?.Invoke(store);
+            store.Commit();
+            values = new(store.Values);
+        }
+        App.Notices.Clear();
+        return values;
+    }
+
+    private static void Sql(string path, string text) => Scalar(path, text);
+
+    private static object? Scalar(string path, string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        return command.ExecuteScalar();
+    }
 
     /// <summary>
     /// A session that writes three frames and is killed: the files are left as they are while the store is open. Before it, an
