@@ -43,6 +43,35 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Empty(App.Notices);
     }
 
+    /// <summary>UTF-8 has no bytes for half of a surrogate pair: stored, it would come back as another character.</summary>
+    [Fact]
+    public void A_text_that_the_file_cannot_hold_is_refused_with_a_log_line()
+    {
+        List<string> logged = [];
+        void Note(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            using (var store = Open())
+            {
+                store.SetString("name", "Ann");
+                store.Commit();
+                store.SetString("name", "Ann\ud83d");
+                store.SetInt("level", 2);
+                store.Commit();
+            }
+
+            using var reopened = Open();
+            Assert.Equal(new Dictionary<string, object> { ["level"] = 2 }, reopened.Values);
+            Assert.Contains(logged, line => line.StartsWith("\"name\" is not saved", StringComparison.Ordinal));
+            Assert.Empty(App.Notices);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+    }
+
     [Fact]
     public void A_commit_is_in_the_files_before_the_store_is_closed()
     {

@@ -6,6 +6,12 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     /// <summary>Stands for the bytes that a cut took away, where the first reading has zeros.</summary>
     private const byte Lost = 0xFF;
 
+    /// <summary>Damaged files read into memory that a full disk had no room to set aside yet.</summary>
+    private readonly List<(string Name, byte[]? Main, byte[]? Log)> _held = [];
+
+    /// <summary>The files at <see cref="SavePath"/> are set aside already, and a full disk kept the new one from their place.</summary>
+    private bool _isSaveKept;
+
     public string SavePath { get; } = Path.Combine(folder, "save.db");
 
     /// <summary>Why <see cref="Load"/> could not leave a file at <see cref="SavePath"/>, which must then be written whole.</summary>
@@ -156,12 +162,6 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
             Log.Warning($"The save file could not be backed up: {error.Message}");
         }
     }
-
-    /// <summary>Damaged files read into memory that a full disk had no room to set aside yet.</summary>
-    private readonly List<(string Name, byte[]? Main, byte[]? Log)> _held = [];
-
-    /// <summary>The files at <see cref="SavePath"/> are set aside already, and a full disk kept the new one from their place.</summary>
-    private bool _isSaveKept;
 
     private void SetAsideOrHold(string name, byte[]? main, byte[]? log)
     {

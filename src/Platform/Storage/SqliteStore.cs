@@ -93,7 +93,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
         return _file;
     }
 
-    private void Disconnect(bool isFailing = false)
+    private void Disconnect(bool isFailing)
     {
         if (isFailing) _file?.KeepLogOnClose();
         _file?.Dispose();
