@@ -138,8 +138,11 @@ public sealed class FullDiskTests : IDisposable
         using (var first = SqliteStore.Open(_folder, _clock))
         {
             for (int prize = 0; prize < 40; prize++) first.SetString($"prize {prize}", new string('p', 300));
-            first.SetInt("level", 7);
-            first.Commit();
+            for (int level = 6; level <= 7; level++)
+            {
+                first.SetInt("level", level);
+                first.Commit();
+            }
         }
         string path = Path.Combine(_folder, name);
         byte[] damaged = File.ReadAllBytes(path);
@@ -158,6 +161,12 @@ public sealed class FullDiskTests : IDisposable
             store.SetInt("level", 8);
             _clock.Seconds += 5;
             store.Commit();
+
+            // Killed: the new file must not fall behind the count of the backup, which is still the one from before.
+            var left = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
+            store.Dispose();
+            foreach (string file in Directory.GetFiles(_folder)) File.Delete(file);
+            foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
         }
 
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, "*.damaged-*"))));

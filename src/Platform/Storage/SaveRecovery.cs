@@ -17,6 +17,12 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
     /// <summary>Why <see cref="Load"/> could not leave a file at <see cref="SavePath"/>, which must then be written whole.</summary>
     public Exception? Unwritten { get; private set; }
 
+    /// <summary>A damaged backup waits for room to be set aside, and then for the backup to be written anew.</summary>
+    public bool IsHoldingDamage => _held.Count > 0;
+
+    /// <summary>The commit count that the file written by <see cref="Load"/> has, or must have once it can be written.</summary>
+    public int Generation { get; private set; }
+
     private string BackupPath { get; } = Path.Combine(folder, "save.backup.db");
 
     /// <summary>Leaves a sound file at <see cref="SavePath"/> and gives its values.</summary>
@@ -84,9 +90,10 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         // written anew from memory, as one that went bad under the running game.
         try
         {
+            Generation = Math.Max(latest, Math.Max(generation, backupGeneration));
             SetAside(SavePath, foundMain, foundLog);
             _isSaveKept = true;
-            SaveFile.Replace(SavePath, values, Math.Max(latest, Math.Max(generation, backupGeneration)));
+            SaveFile.Replace(SavePath, values, Generation);
             _isSaveKept = false;
         }
         catch (Exception error) when (SaveFile.IsStorageError(error))

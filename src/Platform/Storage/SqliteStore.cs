@@ -17,7 +17,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
 
     private SqliteStore(SaveRecovery recovery, TimeProvider clock) : base(recovery.Load())
     {
-        (_recovery, _clock) = (recovery, clock);
+        (_recovery, _clock, _generation) = (recovery, clock, recovery.Generation);
 
         // What could be read is all in memory, so a file that cannot be written yet, as on a full disk, is tried again later.
         // The player hears of it once a commit fails: until then nothing is unsaved.
@@ -65,6 +65,7 @@ public sealed class SqliteStore : PreferenceStore, IDisposable
             file.Write(changes);
             _generation = file.Generation;
             _failedAt = null;
+            if (_recovery.IsHoldingDamage) _recovery.BackUp(file);
             return true;
         }
         catch (Exception error) when (SaveFile.IsStorageError(error))
