@@ -294,7 +294,7 @@ internal sealed class SaveFile : IDisposable
                 var other => other as string,
             };
 
-            // A row summed by another program, or from before the sums, is taken as it reads.
+            // A row that another program wrote without a sum is taken as it reads.
             bool isSound = !hasChecksums || rows.GetValue(2) is not long checksum || rows.GetValue(0) is not string name
                 || checksum == RowChecksum.OfRead(name, stored);
             if (rows.GetValue(0) is string key && value is not null && isSound) values[key] = value;
