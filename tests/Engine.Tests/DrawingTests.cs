@@ -292,6 +292,34 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Pages_left_behind_by_a_screen_that_closed_are_let_go_but_for_one_spare()
+    {
+        // Each square differs, so that the crowd fills several pages.
+        var crowd = new Node("Crowd", Enumerable.Range(0, 300).Select(index =>
+            new Node("Square", new SpriteRenderer(Square(1.5f + index * 0.001f))).At(index % 6 - 3, index / 6 % 10 - 5)));
+        using var host = HeadlessHost.With(crowd, new Node("Staying", new SpriteRenderer(Square(0.5f))));
+        List<WatchedTexture> textures = [];
+        using var drawer = new SceneDrawer(_ =>
+        {
+            textures.Add(new WatchedTexture());
+            return textures[^1];
+        });
+        drawer.Build(unhurried: true);
+        int crowded = textures.Count(texture => !texture.IsFreed);
+        Assert.True(crowded >= 3, $"{crowded} pages");
+
+        crowd.Active = false;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            var passing = new Node("Passing", new SpriteRenderer(Square(1.5f + frame * 0.001f)));
+            Scene.Root.Add(passing);
+            drawer.Build();
+            passing.Destroy();
+        }
+        Assert.InRange(textures.Count(texture => !texture.IsFreed), 1, 3);
+    }
+
+    [Fact]
     public void A_slow_sprite_holds_up_no_frame_and_appears_once_it_is_painted()
     {
         using var mayFinish = new ManualResetEventSlim();

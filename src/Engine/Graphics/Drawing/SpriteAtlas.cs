@@ -14,6 +14,12 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     /// </summary>
     private const int PixelsPerFrame = 400_000, MinRasterCost = 12_000;
 
+    /// <summary>
+    /// Pages held back for the next to be begun. A screen that closed may hand back several, and its pictures are not drawn
+    /// again; each is a whole page of the driver's memory.
+    /// </summary>
+    private const int SparePagesKept = 1;
+
     private readonly Stack<ITexture> _sparePages = [];
     private readonly Dictionary<Sprite, Task<SpritePixels>> _painting = [];
 
@@ -70,6 +76,7 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         {
             _retired.Dispose();
             (_retired, _pixelsMoved) = (null, Current.PixelsUsed);
+            while (_sparePages.Count > SparePagesKept) _sparePages.Pop().Dispose();
         }
         (_pageSize, _unhurried, _budget) = (pageSize, unhurried, unhurried ? int.MaxValue : PixelsPerFrame);
         (_needsRetired, _drewStandIn) = (false, false);
