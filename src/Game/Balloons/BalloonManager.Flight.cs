@@ -29,7 +29,8 @@ public sealed partial class BalloonManager
         var end = Camera.Main.ViewportToWorld(new Vector2(Exit, height));
         for (var point = start; Vector2.Distance(point, end) > 0.1f;)
         {
-            point += Maths.ClampLength(end - point, (XSpeed + ChangeXSpeed.Evaluate(Time.Elapsed)) * Time.Delta);
+            float speed = XSpeed + ChangeXSpeed.MeanOver(Time.Elapsed - Time.Delta, Time.Elapsed);
+            point += Maths.ClampLength(end - point, speed * Time.Delta);
             point.Y = start.Y + YHeight.Evaluate(Time.Elapsed);
             Balloon.Position = point;
             Balloon.Rotation = RotateSettings.Evaluate(Time.Elapsed);
