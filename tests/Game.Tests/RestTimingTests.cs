@@ -42,6 +42,48 @@ public sealed class RestTimingTests
 
         // Each hint nudges the two gems of the best swap out of their cells and back.
         ["hint nudges"] = new(() => Board(hints: true), game => game.Board.GridSpaces.Count(IsNudged), 12, Between: 0),
+
+        // A balloon drifts across the level, a tenth of the window at a time, and waits past its edge to bob out of reach.
+        ["a balloon's flight"] = new(() =>
+        {
+            var game = TestGame.Start(game => game.PrepareForBalloons("rv00"));
+            game.Press("Play");
+            TestGame.SetMoves(24);
+            return game;
+        }, _ => TestGame.Balloons.Balloon.Active ? Tenths(Math.Min(Camera.Main.WorldToViewport(TestGame.Balloons.Balloon.Position).X, 1.1f)) : -1, 12),
+
+        // A win fills the meter on the end panel, and lights the star that it passes.
+        ["the meter's fill"] = new(() =>
+        {
+            var game = TestGame.Start(game => game.SetProgress(level: 5, meter: 900));
+            game.StartWinningMove();
+            return game;
+        }, _ => (Tenths(TestGame.Meter.Slider.Shown), string.Concat(TestGame.Meter.Stars.Select(star => star.Unlocked.Active ? '*' : '-'))), 8),
+
+        // The last tap on the machine drops the capsule, and the prize comes out of it.
+        ["the capsule's reveal"] = new(() =>
+        {
+            var game = TestGame.Start();
+            game.WinLevel();
+            game.Press("Claim Reward");
+            game.Crank();
+            return game;
+        }, _ => (TestGame.Opening.Data.State, Tenths(TestGame.Opening.Prize.FullTile.Node.Scale),
+            Tenths(TestGame.Opening.CloseButton.Node.Scale)), 6),
+
+        // The reward's countdown on a rewarded ad, and the button that takes its place.
+        ["an ad's countdown"] = new(() =>
+        {
+            var game = TestGame.Start(game => game.PrepareForAds());
+            game.LetAdsLoad();
+            HUX.Helpers.RewardedAd.Show(GachaOpenManager.OpenAgainRewardedAdID);
+            return game;
+        }, _ => Scene.Root.Descendants<TextRenderer>().FirstOrDefault(text => text.IsActiveAndEnabled
+            && text.Text.StartsWith("Reward in", StringComparison.Ordinal))?.Text, 5),
+
+        // A banner slides in under the game once it has loaded.
+        ["a banner's slide"] = new(() => TestGame.Start(game => game.PrepareForAds()), _ => Tenths(Screen.FooterHeight / 50), 6,
+            Between: 0),
     };
 
     public static TheoryData<string> LookNames => [.. Looks.Keys];
@@ -110,6 +152,9 @@ public sealed class RestTimingTests
 
     private static TestGame Board(bool hints) => TestGame.WithBoard("y r b y\nr g r r",
         prepare: game => game.Preferences.SetInt("PK-HintsEnabled", hints ? 1 : 0));
+
+    /// <summary>A share of a way, in the tenths that a player can tell apart; the steps between differ with the frames.</summary>
+    private static int Tenths(float share) => (int)MathF.Floor(share * 10);
 
     private static bool IsNudged(GridSpace space) => space.HeldObject?.Node.LocalPosition is { } offset && offset != Vector2.Zero;
 
