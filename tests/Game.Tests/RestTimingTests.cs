@@ -71,6 +71,20 @@ public sealed class RestTimingTests
         }, _ => (TestGame.Opening.Data.State, Tenths(TestGame.Opening.Prize.FullTile.Node.Scale),
             Tenths(TestGame.Opening.CloseButton.Node.Scale)), 6),
 
+        // A crate left at the top of the arcade shakes the board twice, two seconds apart, and then the panel puffs in.
+        ["the arcade's end"] = new(() =>
+        {
+            var game = TestGame.Start(game => game.Options = new LaunchOptions { TestCodes = ["gm01"] });
+            game.Press("Play");
+            game.Press("Settings");
+            game.Press("Arcade Mode");
+            var board = TestGame.Puzzle(string.Join('\n', ["1 g b y r g b y r", .. Enumerable.Repeat("b y r g b y r g b\nr g b y r g b y r", 4),
+                "b y r g b y r g b", "r g b y r g b b r"]), variety: 4);
+            Scene.Get<PuzzleCreator>().LoadPuzzle(board.GridData.Spaces);
+            game.Drag((8, 0), Int2.Up);
+            return game;
+        }, game => (GameLoseManager.InGameLost, game.Board.GridSpaces.Any(IsNudged), Puffed(Scene.Get<ArcadeGameOverPanel>().Puffer)), 7),
+
         // The reward's countdown on a rewarded ad, and the button that takes its place.
         ["an ad's countdown"] = new(() =>
         {
@@ -155,6 +169,10 @@ public sealed class RestTimingTests
 
     /// <summary>A share of a way, in the tenths that a player can tell apart; the steps between differ with the frames.</summary>
     private static int Tenths(float share) => (int)MathF.Floor(share * 10);
+
+    /// <summary>Whether a puffer's node is out of sight, on its way, or at its full size.</summary>
+    private static string Puffed(Puffer puffer) =>
+        puffer.Node.Scale == 0 ? "hidden" : puffer.Node.Scale < puffer.ActiveScale ? "puffing" : "puffed";
 
     private static bool IsNudged(GridSpace space) => space.HeldObject?.Node.LocalPosition is { } offset && offset != Vector2.Zero;
 
