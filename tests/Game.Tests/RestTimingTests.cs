@@ -1,3 +1,6 @@
+using DV.UIKit;
+using HUX.Helpers;
+using HUX.Popups;
 using static Vantoria.Game.CuratorEyeManager;
 
 namespace Vantoria.Game.Tests;
@@ -90,10 +93,23 @@ public sealed class RestTimingTests
         {
             var game = TestGame.Start(game => game.PrepareForAds());
             game.LetAdsLoad();
-            HUX.Helpers.RewardedAd.Show(GachaOpenManager.OpenAgainRewardedAdID);
+            RewardedAd.Show(GachaOpenManager.OpenAgainRewardedAdID);
             return game;
         }, _ => Scene.Root.Descendants<TextRenderer>().FirstOrDefault(text => text.IsActiveAndEnabled
             && text.Text.StartsWith("Reward in", StringComparison.Ordinal))?.Text, 5),
+
+        // The level card steps back once the popup over it has faded.
+        ["a card's return"] = new(() =>
+        {
+            var game = TestGame.Start();
+            game.Run(1);
+            PopupManager.Main.ShowPopup(new Popup { Buttons = [new("OK", [])] });
+            game.Run(0.5f);
+            PopupManager.Main.HidePopup();
+            return game;
+        }, _ => (UIKitManager.InAnyPopup, string.Join(' ', Scene.Root.Descendants<StepAside>()
+            .Where(aside => aside.IsActiveAndEnabled)
+            .Select(aside => aside.Node.Scale == 0 ? "aside" : aside.Node.Scale < 1 ? "returning" : "back"))), 2),
 
         // A banner slides in under the game once it has loaded.
         ["a banner's slide"] = new(() => TestGame.Start(game => game.PrepareForAds()), _ => Tenths(Screen.FooterHeight / 50), 6,
