@@ -55,24 +55,25 @@ public sealed class RestTimingTests
             return game;
         }, _ => TestGame.Balloons.Balloon.Active ? Tenths(Math.Min(Camera.Main.WorldToViewport(TestGame.Balloons.Balloon.Position).X, 1.1f)) : -1, 12),
 
-        // A win fills the meter on the end panel, and lights the star that it passes.
+        // A win fills the meter on the end panel, lights the star that it passes, and offers the way on.
         ["the meter's fill"] = new(() =>
         {
-            var game = TestGame.Start(game => game.SetProgress(level: 5, meter: 900));
+            var game = TestGame.Start(game => game.SetProgress(level: 5, meter: 700));
             game.StartWinningMove();
             return game;
-        }, _ => (Tenths(TestGame.Meter.Slider.Shown), string.Concat(TestGame.Meter.Stars.Select(star => star.Unlocked.Active ? '*' : '-'))), 8),
+        }, _ => (Tenths(TestGame.Meter.Slider.Shown), string.Concat(TestGame.Meter.Stars.Select(star => star.Unlocked.Active ? '*' : '-')),
+            Puffed(TestGame.Meter.CloseButton)), 8),
 
-        // The last tap on the machine drops the capsule, and the prize comes out of it.
+        // The last tap on the machine drops the capsule, the prize comes out of it, and its details and the button follow.
         ["the capsule's reveal"] = new(() =>
         {
-            var game = TestGame.Start();
+            var game = TestGame.Start(game => game.SetProgress(level: 5, meter: 999));
             game.WinLevel();
             game.Press("Claim Reward");
             game.Crank();
             return game;
-        }, _ => (TestGame.Opening.Data.State, Tenths(TestGame.Opening.Prize.FullTile.Node.Scale),
-            Tenths(TestGame.Opening.CloseButton.Node.Scale)), 6),
+        }, _ => (TestGame.Opening.Data.State, Puffed(TestGame.Opening.Prize.FullTile),
+            string.Join(' ', TestGame.Opening.Prize.TileInfo.Select(Puffed)), Puffed(TestGame.Opening.CloseButton)), 6),
 
         // A crate left at the top of the arcade shakes the board twice, two seconds apart, and then the panel puffs in.
         ["the arcade's end"] = new(() =>
