@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Reflection;
+
 namespace Vantoria.Engine;
 
 /// <summary>The running application: its identity, its host, and work put off to the next frame.</summary>
@@ -9,6 +12,11 @@ public static class App
     public static event Action<string>? DeepLinkActivated;
 
     public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Midnight UTC of the day that this version was settled on; no copy of it is older.</summary>
+    public static DateTime ReleaseDate => DateTime.ParseExact(
+        typeof(App).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == nameof(ReleaseDate)).Value!,
+        "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
 
     public static HostServices Host
     {

@@ -3,7 +3,7 @@ namespace Vantoria.Game.Tests;
 
 public sealed class StatesEventTests
 {
-    private const string Noon = "Date: Sun, 20 Jul 2025 12:00:00 GMT";
+    private const string Noon = "Date: Tue, 20 Jul 2027 12:00:00 GMT";
 
     private static StatesEvent Tour => (StatesEvent)GameEventManager.CurrentEvent!;
 
@@ -80,7 +80,7 @@ public sealed class StatesEventTests
     }
 
     [Theory]
-    [InlineData("""{"datetime":"2025-07-20T14:00:00.25+02:00"}""", Noon, Noon, 1)]
+    [InlineData("""{"datetime":"2027-07-20T14:00:00.25+02:00"}""", Noon, Noon, 1)]
     [InlineData("<html>", Noon, Noon, 2)]
     [InlineData("huge", "Date: soon", Noon, 3)]
     [InlineData("null", "Server: mute", "Date: soon", 4)]
@@ -91,7 +91,7 @@ public sealed class StatesEventTests
         {
             "/google" => new HttpReply("", 200, googleHeader),
             "/bing" => new HttpReply("", 200, bingHeader),
-            "/" => new HttpReply("""{"date":"07-20-2025","time":"12:00:00 PM"}"""),
+            "/" => new HttpReply("""{"date":"07-20-2027","time":"12:00:00 PM"}"""),
             _ => new HttpReply(worldTime == "huge" ? """{"datetime":"2026-01-01T00:00:00Z"}""".PadRight(100_000) : worldTime),
         });
         using var game = StartAsking(server);
@@ -99,8 +99,41 @@ public sealed class StatesEventTests
         game.Await(time.IsDateTimeFetched);
 
         Assert.Equal(new[] { "GET /api/timezone/Etc/UTC", "HEAD /google", "HEAD /bing", "GET /" }[..asked], server.Requests);
-        Assert.EndsWith(": 2025-07-20 12:00:00 UTC", time.StatusMessage);
-        Assert.Equal(41, Tour.StatesAvailable.Value);
+        Assert.EndsWith(": 2027-07-20 12:00:00 UTC", time.StatusMessage);
+        Assert.Equal(771, Tour.StatesAvailable.Value);
+    }
+
+    public static TheoryData<DateTime> Implausible =>
+    [
+        new DateTime(9999, 12, 31, 23, 59, 59, DateTimeKind.Utc), App.ReleaseDate.AddYears(50), App.ReleaseDate.AddSeconds(-1),
+        DateTime.UnixEpoch,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Implausible))]
+    public void A_time_from_before_this_version_or_generations_after_it_is_a_failed_request(DateTime told)
+    {
+        string header = $"Date: {told:r}";
+        using var server = new LoopbackServer(path => path switch
+        {
+            "/google" or "/bing" => new HttpReply("", 200, header),
+            "/" => new HttpReply($$"""{"date":"{{told:MM-dd-yyyy}}","time":"{{told:hh:mm:ss tt}}"}"""),
+            _ => new HttpReply($$"""{"datetime":"{{told:yyyy-MM-ddTHH:mm:ssZ}}"}"""),
+        });
+        using var game = StartAsking(server);
+        var manager = Scene.Get<DateTimeManager>();
+        game.Await(() => manager.IsDateTimeFetched() || manager.StatusMessage == "Error: All time APIs failed");
+
+        string range = $"{App.ReleaseDate:yyyy-MM-dd} to {App.ReleaseDate.AddYears(50):yyyy-MM-dd}";
+        Assert.Equal(
+            [$"HTTP WorldTime API: {told:yyyy-MM-dd HH:mm:ss} UTC from response is outside {range}",
+             $"Google HTTP Header: {told:yyyy-MM-dd HH:mm:ss} UTC from header is outside {range}",
+             $"Bing HTTP Header: {told:yyyy-MM-dd HH:mm:ss} UTC from header is outside {range}",
+             $"JsonTest API: {told:yyyy-MM-dd HH:mm:ss} UTC from response is outside {range}"],
+            game.LogEntries.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(" is outside ", StringComparison.Ordinal))
+                .Select(entry => entry.Message));
+        Assert.False(manager.IsDateTimeFetched());
+        Assert.Equal(36, Tour.StatesAvailable.Value);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ internal sealed record TimeSource(string Name, string ShortName, string Status, 
 {
     private const int MaxReplyBytes = 4096;
 
+    /// <summary>How long after its release a time is believed.</summary>
+    private const int PlausibleYears = 50;
+
     /// <summary>What a reply's body is logged under.</summary>
     public string ReplyName { get; init; } = Name;
 
@@ -45,11 +48,20 @@ internal sealed record TimeSource(string Name, string ShortName, string Status, 
         return null;
     }
 
-    // A time that names no zone is UTC.
-    private DateTime? Parse(string? text, string origin) =>
-        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
-            ? time.UtcDateTime
-            : Fail($"{Name}: Could not parse datetime from {origin}");
+    // A time that names no zone is UTC. A day before this version existed, or generations after it, is a wrong clock or a
+    // forged reply; taken, it would release what the calendar holds back, for good.
+    private DateTime? Parse(string? text, string origin)
+    {
+        if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time))
+            return Fail($"{Name}: Could not parse datetime from {origin}");
+        var earliest = App.ReleaseDate;
+        if (time.UtcDateTime < earliest || time.UtcDateTime >= earliest.AddYears(PlausibleYears))
+        {
+            return Fail(string.Create(CultureInfo.InvariantCulture,
+                $"{Name}: {time.UtcDateTime:yyyy-MM-dd HH:mm:ss} UTC from {origin} is outside {earliest:yyyy-MM-dd} to {earliest.AddYears(PlausibleYears):yyyy-MM-dd}"));
+        }
+        return time.UtcDateTime;
+    }
 }
 
 internal sealed record TimeHosts(string WorldTime, string Google, string Bing, string JsonTest);
