@@ -7,7 +7,7 @@ namespace Vantoria;
 
 internal sealed record LaunchRequest(string DataDirectory, string LaunchUrl, LaunchOptions Options);
 
-/// <summary>Reads the arguments. A mistake in them gets one line on the error stream.</summary>
+/// <summary>Reads the arguments. A mistake in them is told as a refusal.</summary>
 internal static class CommandLine
 {
     private const int UsageError = 2;
@@ -52,7 +52,7 @@ internal static class CommandLine
         if (parsed.Action is not ParseErrorAction)
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"vantoria: {parsed.Errors[0].Message} See vantoria --help.");
+        Refusal.Tell($"{parsed.Errors[0].Message} See vantoria --help.");
         return UsageError;
     }
 

@@ -2,7 +2,7 @@ using Vantoria.Platform;
 
 namespace Vantoria;
 
-/// <summary>Plays the game in a window. Whatever stops it is told in one line.</summary>
+/// <summary>Plays the game in a window. Whatever stops it is told in one line, and in a box on a desktop.</summary>
 internal static class Launcher
 {
     public static int Play(LaunchRequest request)
@@ -28,7 +28,7 @@ internal static class Launcher
         }
         catch (Exception error)
         {
-            Console.Error.WriteLine($"vantoria: {Explain(error, data)}");
+            Refusal.Tell(Explain(error, data));
             return 1;
         }
         finally
