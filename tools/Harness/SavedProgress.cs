@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using HUX.Saving;
 using Vantoria.Game;
 
 namespace Vantoria.Harness;
@@ -16,13 +18,15 @@ public sealed record SavedProgress(
 
     public static SavedProgress Of(PreferenceStore store)
     {
-        T Read<T>(string key) => JsonSerializer.Deserialize<T>(store.GetString(key, "{}"), JsonSerializerOptions.Web)!;
+        // As the game reads a record: what cannot be read gives way to the default, member by member where it can.
+        T Read<T>(string key, Func<T, bool>? isValid = null) where T : struct => HUXSave.ReadRecord(
+            store.GetString(key, "{}"), default(T), (JsonTypeInfo<T>)JsonSerializerOptions.Web.GetTypeInfo(typeof(T)), isValid).Record;
 
         var tiles = store.Values.Keys.Where(key => key.StartsWith(TilePrefix, StringComparison.Ordinal))
             .Select(key => (Key: key, Record: Read<TileUnlockData>(key))).Where(tile => tile.Record.Unlocked);
         return new SavedProgress(
             store.GetInt(LevelProgressionManager.LevelKey),
-            Read<GachaEarnSaveData>(GachaEarnManager.SaveKey),
+            Read<GachaEarnSaveData>(GachaEarnManager.SaveKey, GachaEarnManager.IsPossible),
             Read<MenuManager.MenuSaveData>("PK_MenuState").InGameWin,
             store.GetInt("QV_TotalOpens"),
             tiles.ToDictionary(tile => tile.Key, tile => 1 + tile.Record.Duplicates),

@@ -75,36 +75,46 @@ public abstract class SaveFacade<TStore> where TStore : ISaveStore
         LoadJsonObject(key, defaultValue, type);
 
     /// <summary>
-    /// Loads a record without ever failing. One that is unreadable, null or refused by <paramref name="isValid"/> is logged and
-    /// its text is kept under the key plus "-Unreadable". Of an object whose text can still be parsed, the members that can be
-    /// read are kept and the fallback's fill the rest, unless <paramref name="isWhole"/> says that they only mean something
-    /// together; otherwise the fallback takes the record's place.
+    /// Loads a record without ever failing, as <see cref="ReadRecord"/> reads it. One that is not read as it stands is logged and
+    /// its text is kept under the key plus "-Unreadable".
     /// </summary>
     public static T LoadRecord<T>(
         string key, T fallback, JsonTypeInfo<T> type, Func<T, bool>? isValid = null, bool isWhole = false)
     {
         if (TStore.Values.LoadString(key) is not { } text) return fallback;
 
+        var (record, problem, lost) = ReadRecord(text, fallback, type, isValid, isWhole);
+        if (problem is null) return record;
+        string spareKey = SetAside(key, text);
+        Log.Error(lost is null
+            ? $"The stored record {key} cannot be used and is kept as {spareKey}. {problem}"
+            : $"The stored record {key} is kept as {spareKey}, and all of it but {string.Join(", ", lost.Select(name => LogText.Escape(name)))} is read. {problem}");
+        return record;
+    }
+
+    /// <summary>
+    /// What a stored text gives as a record, and why it was not read as it stands, if it was not. One that is unreadable, null
+    /// or refused by <paramref name="isValid"/> gives the fallback. Of an object whose text can still be parsed, the members that
+    /// can be read are kept and the fallback's fill the rest, unless <paramref name="isWhole"/> says that they only mean
+    /// something together; the members left out are then named.
+    /// </summary>
+    public static (T Record, string? Problem, List<string>? Lost) ReadRecord<T>(
+        string text, T fallback, JsonTypeInfo<T> type, Func<T, bool>? isValid = null, bool isWhole = false)
+    {
         bool IsUsable(T? record) => record is not null && (isValid?.Invoke(record) ?? true);
         string problem = "It holds impossible values.";
         try
         {
             var record = JsonSerializer.Deserialize(text, type);
-            if (IsUsable(record)) return record!;
+            if (IsUsable(record)) return (record!, null, null);
         }
         catch (JsonException error)
         {
             problem = LogText.Escape(error.Message);
         }
 
-        string spareKey = SetAside(key, text);
-        if (!isWhole && Salvage(text, fallback, type) is var (salvaged, lost) && IsUsable(salvaged))
-        {
-            Log.Error($"The stored record {key} is kept as {spareKey}, and all of it but {string.Join(", ", lost.Select(name => LogText.Escape(name)))} is read. {problem}");
-            return salvaged;
-        }
-        Log.Error($"The stored record {key} cannot be used and is kept as {spareKey}. {problem}");
-        return fallback;
+        if (!isWhole && Salvage(text, fallback, type) is var (salvaged, lost) && IsUsable(salvaged)) return (salvaged, problem, lost);
+        return (fallback, problem, null);
     }
 
     /// <summary>

@@ -95,11 +95,13 @@ public sealed partial class GachaEarnManager : Component
 
     protected override void OnFirstFrame() => DrawAtRest();
 
+    /// <summary>What a stored meter must be for the game to take it.</summary>
+    public static bool IsPossible(GachaEarnSaveData data) =>
+        Enum.IsDefined(data.MachineRarity) && data is { MachineNo: >= 0 and < StarCount, Value: >= 0 and < StarCount * ExpPerStar };
+
     private static GachaEarnSaveData Load()
     {
-        var data = HUXSave.LoadRecord(SaveKey, default, EarningJson.Default.GachaEarnSaveData,
-            static data => Enum.IsDefined(data.MachineRarity)
-                && data is { MachineNo: >= 0 and < StarCount, Value: >= 0 and < StarCount * ExpPerStar });
+        var data = HUXSave.LoadRecord(SaveKey, default, EarningJson.Default.GachaEarnSaveData, IsPossible);
         return data with { EarnMethod = TestTag.Has("rs11") || TestTag.Has("rs12") ? EarnMethods.Puzzles : EarnMethods.Matches };
     }
 
