@@ -98,11 +98,20 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
     {
         using var victim = Tool.Start(Victim.CommandName, _folder, $"{_rng.Range(0, int.MaxValue)}");
         using var watchdog = new Timer(_ => victim.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        var duringPlay = _case?.DuringPlay;
+        var playOn = duringPlay is null ? TimeSpan.Zero : TimeSpan.FromMilliseconds(_rng.Range(20, 500));
         var killer = new Thread(() =>
         {
             LetGoOn(victim);
             for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
                 if (delay - watch.Elapsed > TimeSpan.FromMilliseconds(5)) Thread.Sleep(1);
+
+            // Damage that falls while the game plays on, for a while, through commits that it may fail.
+            if (duringPlay is not null)
+            {
+                duringPlay();
+                Thread.Sleep(playOn);
+            }
             victim.Kill();
         });
 
@@ -158,11 +167,11 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         else
         {
             if (StoredValues.Differing(_committed, opened.Values).Length > 0)
-                throw new InvalidDataException($"The launch lost a commit: {StoredValues.Describe(_committed, opened.Values)}.");
+                throw new InvalidDataException($"The launch lost a commit{Since()}: {StoredValues.Describe(_committed, opened.Values)}.");
             if (DamagedCopies().Any(copy => !_damagedCopies.Contains(copy)))
-                throw new InvalidDataException($"The save was set aside as damaged after a kill: {string.Join(" ", opened.Logged)}");
+                throw new InvalidDataException($"The save was set aside as damaged after a kill{Since()}: {string.Join(" ", opened.Logged)}");
             if (opened.Notices.Length > 0)
-                throw new InvalidDataException($"Nothing was damaged, yet the player is told \"{string.Join(" ", opened.Notices)}\".");
+                throw new InvalidDataException($"Nothing was damaged{Since()}, yet the player is told \"{string.Join(" ", opened.Notices)}\".");
         }
 
         // A damage may have taken progress back, which no frame could, so the rules of a frame start again from here.
@@ -180,10 +189,12 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         {
             judge();
         }
-        catch (InvalidDataException error)
+        catch (Exception error)
         {
+            // Whatever stops the judging is a verdict against this case, never the end of the check.
             string kept = Keep();
-            Console.Error.WriteLine($"Lane with seed {seed}: {error.Message} The data is kept in {kept}.");
+            string what = error is InvalidDataException ? error.Message : $"After {damage.Description}: the launch could not be judged: {error}";
+            Console.Error.WriteLine($"Lane with seed {seed}: {what} The data is kept in {kept}.");
         }
     }
 
@@ -214,16 +225,16 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         var found = SaveReader.ReadFolder(_folder);
         bool holdsLast = StoredValues.Differing(_committed, found.Values).Length == 0;
         if (!holdsLast && (_pending is null || StoredValues.Differing(StoredValues.With(_committed, _pending), found.Values).Length > 0))
-        {
-            string since = Cases.LastOrDefault(damage => damage.Passed is not null) is { } last ? $" (the last damage: {last.Description})" : "";
-            throw new InvalidDataException($"The files lost a commit{since}: {StoredValues.Describe(_committed, found.Values)}.");
-        }
+            throw new InvalidDataException($"The files lost a commit{Since()}: {StoredValues.Describe(_committed, found.Values)}.");
         if (!found.IsWhole && File.Exists(Path.Combine(_folder, "save.db")))
-            throw new InvalidDataException("A kill left save.db damaged.");
+            throw new InvalidDataException($"A kill left save.db damaged{Since()}.");
         (_committed, _pending) = (found.Values, null);
         _case?.Undo();
         _case = null;
     }
+
+    private string Since() =>
+        Cases.LastOrDefault(damage => damage.Passed is not null) is { } last ? $" (the last damage: {last.Description})" : "";
 
     private IEnumerable<string> DamagedCopies() => Directory.EnumerateFiles(_folder, "*.damaged-*");
 

@@ -3,11 +3,14 @@ namespace Vantoria.Playtest;
 /// <summary>What a lane can do to the data folder between a kill and the next launch.</summary>
 internal enum Damage
 {
-    /// <summary>save.db cut to any length. It may lose only what neither the cut file with its log nor the backup still holds.</summary>
+    /// <summary>
+    /// save.db cut to any length, sometimes after a quit that brought the backup up to the last commit. It may lose only what
+    /// neither the cut file with its log nor the backup still holds.
+    /// </summary>
     CutSave,
 
     /// <summary>
-    /// One byte of save.db changed. As for a cut, and where SQLite finds nothing wrong, a value that the byte fell in may come back
+    /// One byte of save.db changed, sometimes after a quit. As for a cut, and where SQLite finds nothing wrong, a value that the byte fell in may come back
     /// changed: no reader could tell.
     /// </summary>
     FlipInSave,
@@ -47,4 +50,28 @@ internal enum Damage
     /// lost, on this launch or the next.
     /// </summary>
     FillDisk,
+
+    /// <summary>
+    /// The disk filled up while the game played, and had room again after the kill. The kill must leave what the last commit
+    /// that was told of wrote, and the launch after it must find that and say nothing.
+    /// </summary>
+    FillDuringPlay,
+
+    /// <summary>
+    /// Rows of save.db, all or some, given keys and values of another type, as another program could leave them. A row that the
+    /// game cannot read as it wrote it is damage: it may lose only what the backup does not hold, and must keep and tell.
+    /// </summary>
+    RetypeRows,
+
+    /// <summary>
+    /// After a quit, which brings the backup to the same commit, one byte changed inside a stored value of save.db. SQLite finds
+    /// nothing wrong, but the backup disagrees: the game must take the sound one, which holds the commit, keep both and tell.
+    /// </summary>
+    FlipInValue,
+
+    /// <summary>As <see cref="FlipInValue"/>, with the byte changed in save.backup.db: nothing may be lost.</summary>
+    FlipInBackup,
+
+    /// <summary>save.db and its log deleted, with a backup beside them. The game must start from the backup, and say so.</summary>
+    DeleteSave,
 }

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using Microsoft.Data.Sqlite;
+using Vantoria.Platform;
 
 namespace Vantoria.Playtest;
 
@@ -13,19 +15,23 @@ internal sealed class DamageCase
 
     private const int LogHeader = 32, FrameHeader = 24;
 
+    /// <summary>Stands for a damaged backup, which the game may set aside under any name or leave where it is.</summary>
+    private const string BackupCopy = "backup";
+
     private readonly string _folder;
     private readonly IReadOnlyDictionary<string, string> _committed;
     private readonly Reading _held;
     private readonly Dictionary<string, string> _backup;
     private readonly HashSet<string> _copiesBefore;
+    /// <summary>What a save.damaged-*.db, or with <see cref="BackupCopy"/> any file of the folder, must hold after the launch.</summary>
     private readonly (string Suffix, byte[] Bytes)[] _mustKeep;
     private Action? _undo;
 
     private DamageCase(Damage kind, string folder, IReadOnlyDictionary<string, string> committed, string what,
-        Reading held, bool isReal, (string, byte[])[] mustKeep, Action? undo = null)
+        Reading held, bool isReal, (string, byte[])[] mustKeep, Action? undo = null, Action? duringPlay = null)
     {
-        (Kind, _folder, _committed, Description, _held, IsReal, _mustKeep, _undo) =
-            (kind, folder, committed, what, held, isReal, mustKeep, undo);
+        (Kind, _folder, _committed, Description, _held, IsReal, _mustKeep, _undo, DuringPlay) =
+            (kind, folder, committed, what, held, isReal, mustKeep, undo, duringPlay);
         _backup = SaveReader.Read(ReadFile("save.backup.db"), null).Values;
         _copiesBefore = [.. DamagedCopies(folder)];
     }
@@ -33,7 +39,10 @@ internal sealed class DamageCase
     public Damage Kind { get; }
 
     /// <summary>Nothing is damaged at all, so that a notice of damage would be false. A cut index is damaged, if harmlessly.</summary>
-    private bool IsHarmless => Kind is Damage.DeleteIndex or Damage.LockLog or Damage.LockIndex or Damage.FillDisk;
+    private bool IsHarmless => Kind is Damage.DeleteIndex or Damage.LockLog or Damage.LockIndex or Damage.FillDisk or Damage.FillDuringPlay;
+
+    /// <summary>What the lane does to the files while the game after the damage plays, before it is killed.</summary>
+    public Action? DuringPlay { get; }
 
     public string Description { get; }
 
@@ -56,7 +65,9 @@ internal sealed class DamageCase
             Damage.DeleteLog or Damage.LockLog => File.Exists(Path.Combine(folder, "save.db-wal")),
             Damage.CutIndex => new FileInfo(Path.Combine(folder, "save.db-shm")) is { Exists: true, Length: > 0 },
             Damage.DeleteIndex or Damage.LockIndex => File.Exists(Path.Combine(folder, "save.db-shm")),
-            Damage.FillDisk => disk is not null,
+            Damage.FillDisk or Damage.FillDuringPlay => disk is not null,
+            Damage.RetypeRows or Damage.FlipInValue or Damage.FlipInBackup => File.Exists(Path.Combine(folder, "save.db")),
+            Damage.DeleteSave => File.Exists(Path.Combine(folder, "save.db")) && File.Exists(Path.Combine(folder, "save.backup.db")),
             _ => false,
         }),
     ];
@@ -65,12 +76,18 @@ internal sealed class DamageCase
     public static DamageCase Do(Damage kind, string folder, IReadOnlyDictionary<string, string> committed, Rng rng, ScratchDisk? disk)
     {
         string main = Path.Combine(folder, "save.db"), log = main + "-wal", index = main + "-shm";
+
+        // After a quit the backup holds the last commit, so that damage to save.db leaves the backup holding more.
+        bool quits = kind is Damage.FlipInValue or Damage.FlipInBackup
+            || (kind is Damage.CutSave or Damage.FlipInSave or Damage.RetypeRows && rng.Range(0, 2) == 0);
+        if (quits) Quit(folder, committed);
+        string quit = quits ? "a quit and " : "";
         byte[] mainBytes = File.Exists(main) ? File.ReadAllBytes(main) : [];
         byte[]? logBytes = SaveReader.ReadLog(folder);
         Reading whole = new(new(committed), IsWhole: true);
         (string, byte[])[] Keep(byte[] damagedMain) => logBytes is null ? [("", damagedMain)] : [("", damagedMain), ("-wal", logBytes)];
-        DamageCase Case(string what, Reading held, bool isReal, (string, byte[])[] mustKeep, Action? undo = null) =>
-            new(kind, folder, committed, what, held, isReal, mustKeep, undo);
+        DamageCase Case(string what, Reading held, bool isReal, (string, byte[])[] mustKeep, Action? undo = null, Action? duringPlay = null) =>
+            new(kind, folder, committed, what, held, isReal, mustKeep, undo, duringPlay);
 
         switch (kind)
         {
@@ -80,14 +97,14 @@ internal sealed class DamageCase
                     byte[] cut = mainBytes[..length];
                     File.WriteAllBytes(main, cut);
                     var held = SaveReader.Read(cut, logBytes);
-                    return Case($"save.db cut from {mainBytes.Length} to {length} bytes", held, !held.IsWhole, Keep(cut));
+                    return Case($"{quit}save.db cut from {mainBytes.Length} to {length} bytes", held, !held.IsWhole, Keep(cut));
                 }
             case Damage.FlipInSave:
                 {
                     var (flipped, offset) = Flip(mainBytes, rng);
                     File.WriteAllBytes(main, flipped);
                     var held = SaveReader.Read(flipped, logBytes);
-                    return Case($"byte {offset} of {mainBytes.Length} in save.db changed", held, !held.IsWhole, Keep(flipped));
+                    return Case($"{quit}byte {offset} of {mainBytes.Length} in save.db changed", held, !held.IsWhole, Keep(flipped));
                 }
             case Damage.FlipInLog:
                 {
@@ -142,6 +159,40 @@ internal sealed class DamageCase
                     disk!.Fill(leave);
                     return Case($"{(hasQuit ? "a quit and " : "")}the disk filled up to {leave} bytes", whole, false, [], disk.Empty);
                 }
+            case Damage.FillDuringPlay:
+                {
+                    int leave = rng.Range(0, 64 << 10);
+                    var full = disk!;
+                    return Case($"the disk filled up to {leave} bytes during play", whole, false, [], full.Empty, () => full.Fill(leave));
+                }
+            case Damage.RetypeRows:
+                {
+                    bool all = rng.Range(0, 2) == 0;
+                    string[] keys = [.. committed.Keys.Order(StringComparer.Ordinal).Where(_ => all || rng.Range(0, 2) == 0)];
+                    Retype(main, keys);
+                    byte[] retyped = File.ReadAllBytes(main);
+                    byte[]? retypedLog = SaveReader.ReadLog(folder);
+                    var held = SaveReader.Read(retyped, retypedLog);
+                    (string, byte[])[] mustKeep = retypedLog is null ? [("", retyped)] : [("", retyped), ("-wal", retypedLog)];
+                    return Case($"{quit}{keys.Length} of {committed.Count} rows of save.db given blobs for their key and value", held,
+                        keys.Length > 0, mustKeep);
+                }
+            case Damage.FlipInValue or Damage.FlipInBackup:
+                {
+                    string path = kind == Damage.FlipInValue ? main : Path.Combine(folder, "save.backup.db");
+                    byte[] before = File.ReadAllBytes(path);
+                    var (flipped, what) = StoredRow.Flip(before, committed, rng) ?? (Flip(before, rng).Bytes, "a byte changed outside any row");
+                    File.WriteAllBytes(path, flipped);
+                    var read = SaveReader.Read(flipped, null);
+                    bool differs = !read.IsWhole || StoredValues.Differing(committed, read.Values).Length > 0;
+                    string description = $"{quit}{what} of {Path.GetFileName(path)}";
+                    return kind == Damage.FlipInValue
+                        ? Case(description, read, differs, [("", flipped)])
+                        : Case(description, whole, differs, [(BackupCopy, flipped)]);
+                }
+            case Damage.DeleteSave:
+                foreach (string suffix in new[] { "", "-wal", "-shm" }) File.Delete(main + suffix);
+                return Case("save.db and its log deleted", new([], IsWhole: false), true, []);
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
         }
@@ -177,8 +228,9 @@ internal sealed class DamageCase
             bool mayGo = Kind switch
             {
                 // Where SQLite sees nothing wrong, the game cannot know better than the file.
-                Damage.CutSave or Damage.FlipInSave => held != was && (backup != was || !IsReal),
+                Damage.CutSave or Damage.FlipInSave or Damage.RetypeRows => held != was && (backup != was || !IsReal),
                 Damage.CutLog or Damage.FlipInLog or Damage.DeleteLog => held != was || now == backup,
+                Damage.DeleteSave => now == backup,
                 _ => false,
             };
             if (!mayGo || (now is not null && now != held && now != backup))
@@ -201,8 +253,15 @@ internal sealed class DamageCase
             string[] copies = [.. DamagedCopies(_folder).Where(copy => !_copiesBefore.Contains(copy))];
             foreach (var (suffix, bytes) in _mustKeep)
             {
-                if (!copies.Any(copy => File.Exists(copy + suffix) && File.ReadAllBytes(copy + suffix).AsSpan().SequenceEqual(bytes)))
+                bool Holds(string file) => File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes);
+                if (suffix == BackupCopy)
+                {
+                    if (!Directory.EnumerateFiles(_folder).Any(Holds)) Fail("no file holds the damaged save.backup.db");
+                }
+                else if (!copies.Any(copy => Holds(copy + suffix)))
+                {
                     Fail($"no save.damaged-*.db{suffix} holds the damaged save.db{suffix} ({copies.Length} new copies)");
+                }
             }
         }
 
@@ -215,6 +274,32 @@ internal sealed class DamageCase
         Passed = false;
         if (Kind is not (Damage.LockLog or Damage.LockIndex)) Fail($"the game would not start: {message}");
         (WasRefused, Passed) = (true, true);
+    }
+
+    /// <summary>A launch and a quit in good order, by the game's own store: the log is played into save.db, and the backup brought up to it.</summary>
+    private static void Quit(string folder, IReadOnlyDictionary<string, string> committed)
+    {
+        SqliteStore.Open(folder, TimeProvider.System).Dispose();
+        var found = SaveReader.ReadFolder(folder);
+        if (StoredValues.Differing(committed, found.Values).Length > 0)
+            throw new InvalidDataException($"A quit lost a commit: {StoredValues.Describe(committed, found.Values)}.");
+    }
+
+    /// <summary>Gives the rows of these keys a blob for key and value, by SQLite, which leaves the file whole.</summary>
+    private static void Retype(string main, IEnumerable<string> keys)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = main, Pooling = false }.ToString());
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        using var retype = new SqliteCommand(
+            "UPDATE preferences SET key = CAST(key AS BLOB), value = CAST(value AS BLOB) WHERE key = $key", connection, transaction);
+        foreach (string key in keys)
+        {
+            retype.Parameters.Clear();
+            retype.Parameters.AddWithValue("$key", key);
+            retype.ExecuteNonQuery();
+        }
+        transaction.Commit();
     }
 
     private static IEnumerable<string> DamagedCopies(string folder) => Directory.EnumerateFiles(folder, "save.damaged-*.db");

@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Vantoria.Playtest;
+
+/// <summary>
+/// Finds a row of the preferences table in a file's bytes, so that damage can fall inside a value. A row is a record: a header
+/// that gives the serial types of the key and of the value, then the key's text, then the value's bytes. A type of 8 or 9 is
+/// the integer 0 or 1 with no bytes at all, so that a change to the header alone changes the value. SQLite keeps no checksum
+/// of any of it.
+/// </summary>
+internal static class StoredRow
+{
+    /// <summary>
+    /// One byte changed inside the value of a committed key whose row the file holds once, as it would be read; null where the
+    /// file holds no such row.
+    /// </summary>
+    public static (byte[] Bytes, string What)? Flip(byte[] file, IReadOnlyDictionary<string, string> committed, Rng rng)
+    {
+        var rows = committed.Select(pair => (pair.Key, Places: Find(file, pair.Key, StoredValues.Decode(pair.Value))))
+            .Where(row => row.Places.Count == 1).Select(row => (row.Key, Place: row.Places[0])).ToList();
+        if (rows.Count == 0) return null;
+        var (key, (type, body, length)) = rng.Pick(rows);
+
+        byte[] flipped = [.. file];
+        string where;
+        if (file[type] is 8 or 9)
+        {
+            flipped[type] ^= 1;
+            where = $"its serial type, {file[type]} to {flipped[type]}";
+        }
+        else
+        {
+            int offset = body + rng.Range(0, length);
+            flipped[offset] ^= (byte)rng.Range(1, 256);
+            where = $"byte {offset - body} of {length}";
+        }
+        return (flipped, $"the value of {key} changed in {where}");
+    }
+
+    /// <summary>Each place where the key's row starts to hold this value: the offset of the value's serial type, and of its bytes.</summary>
+    private static List<(int Type, int Body, int Length)> Find(byte[] file, string key, object value)
+    {
+        byte[] keyBytes = Encoding.UTF8.GetBytes(key);
+        var (valueType, body) = value switch
+        {
+            string text => (13 + 2L * Encoding.UTF8.GetByteCount(text), Encoding.UTF8.GetBytes(text)),
+            float.NaN => (0L, Array.Empty<byte>()),
+            float number => (7L, BitConverter.GetBytes(BitConverter.DoubleToInt64Bits(number)).Reverse().ToArray()),
+            int number => IntegerType(number),
+            _ => throw new ArgumentException($"A store holds no {value.GetType().Name}."),
+        };
+        byte[] typeBytes = Varint(valueType);
+        byte[] row = [.. Varint(13 + 2L * keyBytes.Length), .. typeBytes, .. keyBytes, .. body];
+
+        List<(int, int, int)> places = [];
+        for (int at = file.AsSpan().IndexOf(row); at >= 0; at = Next(file, row, at))
+        {
+            int type = at + row.Length - body.Length - keyBytes.Length - typeBytes.Length;
+            if (typeBytes.Length == 1) places.Add((type, at + row.Length - body.Length, body.Length));
+        }
+        return places;
+    }
+
+    private static int Next(byte[] file, byte[] row, int at) => file.AsSpan(at + 1).IndexOf(row) is >= 0 and var next ? at + 1 + next : -1;
+
+    // SQLite keeps an integer in as few bytes as it fits in, big-endian.
+    private static (long Type, byte[] Body) IntegerType(int number)
+    {
+        if (number is 0 or 1) return (8 + number, []);
+        (long type, int size) = number switch
+        {
+            >= sbyte.MinValue and <= sbyte.MaxValue => (1, 1),
+            >= short.MinValue and <= short.MaxValue => (2, 2),
+            >= -(1 << 23) and < 1 << 23 => (3, 3),
+            _ => (4, 4),
+        };
+        byte[] bytes = BitConverter.GetBytes(number);
+        Array.Reverse(bytes);
+        return (type, bytes[(4 - size)..]);
+    }
+
+    // Seven bits a byte, the most significant first, and the top bit set on all but the last.
+    private static byte[] Varint(long value)
+    {
+        List<byte> bytes = [(byte)(value & 0x7F)];
+        for (value >>= 7; value > 0; value >>= 7) bytes.Insert(0, (byte)(0x80 | (value & 0x7F)));
+        return [.. bytes];
+    }
+}
