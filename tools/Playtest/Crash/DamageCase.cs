@@ -93,11 +93,14 @@ internal sealed class DamageCase
         {
             case Damage.CutSave:
                 {
-                    int length = rng.Range(0, mainBytes.Length);
+                    // Half the time inside a text, which SQLite would read as one cut short or padded with NULs.
+                    var inside = rng.Range(0, 2) == 0 ? StoredRow.InsideText(mainBytes, committed, rng) : null;
+                    int length = inside?.Offset ?? rng.Range(0, mainBytes.Length);
                     byte[] cut = mainBytes[..length];
                     File.WriteAllBytes(main, cut);
                     var held = SaveReader.Read(cut, logBytes);
-                    return Case($"{quit}save.db cut from {mainBytes.Length} to {length} bytes", held, !held.IsWhole, Keep(cut));
+                    string within = inside is { Key: var key } ? $", inside the value of {key}" : "";
+                    return Case($"{quit}save.db cut from {mainBytes.Length} to {length} bytes{within}", held, !held.IsWhole, Keep(cut));
                 }
             case Damage.FlipInSave:
                 {

@@ -16,11 +16,7 @@ internal static class StoredRow
     /// </summary>
     public static (byte[] Bytes, string What)? Flip(byte[] file, IReadOnlyDictionary<string, string> committed, Rng rng)
     {
-        var rows = committed.Select(pair => (pair.Key, Places: Find(file, pair.Key, StoredValues.Decode(pair.Value))))
-            .Where(row => row.Places.Count == 1).Select(row => (row.Key, Place: row.Places[0])).ToList();
-        if (rows.Count == 0) return null;
-        var (key, (type, body, length)) = rng.Pick(rows);
-
+        if (Pick(file, committed, rng, _ => true) is not var (key, (type, body, length))) return null;
         byte[] flipped = [.. file];
         string where;
         if (file[type] is 8 or 9)
@@ -35,6 +31,21 @@ internal static class StoredRow
             where = $"byte {offset - body} of {length}";
         }
         return (flipped, $"the value of {key} changed in {where}");
+    }
+
+    /// <summary>A place within the bytes of a committed text of more than one byte, past its first, where a cut leaves it short.</summary>
+    public static (int Offset, string Key)? InsideText(byte[] file, IReadOnlyDictionary<string, string> committed, Rng rng) =>
+        Pick(file, committed, rng, value => value is string { Length: > 1 }) is var (key, (_, body, length))
+            ? (body + rng.Range(1, length), key)
+            : null;
+
+    private static (string Key, (int Type, int Body, int Length) Place)? Pick(
+        byte[] file, IReadOnlyDictionary<string, string> committed, Rng rng, Func<object, bool> isWanted)
+    {
+        var rows = committed.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => (pair.Key, Value: StoredValues.Decode(pair.Value))).Where(row => isWanted(row.Value))
+            .Select(row => (row.Key, Places: Find(file, row.Key, row.Value))).Where(row => row.Places.Count == 1)
+            .Select(row => (row.Key, Place: row.Places[0])).ToList();
+        return rows.Count == 0 ? null : rng.Pick(rows);
     }
 
     /// <summary>Each place where the key's row starts to hold this value: the offset of the value's serial type, and of its bytes.</summary>
