@@ -30,6 +30,9 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
 
     private HashSet<string> _damagedCopies = [];
 
+    /// <summary>The game runs on what a damage left, and may give back the tiles that everybody owns where it finds them gone.</summary>
+    private bool _isAfterDamage;
+
     public int Seed => seed;
 
     public int KillCount => kills;
@@ -96,6 +99,7 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
 
     private void PlayAndKill(Moment target, TimeSpan delay)
     {
+        _isAfterDamage = _case is not null;
         using var victim = Tool.Start(Victim.CommandName, _folder, $"{_rng.Range(0, int.MaxValue)}");
         using var watchdog = new Timer(_ => victim.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var duringPlay = _case?.DuringPlay;
@@ -212,7 +216,7 @@ internal sealed class CrashLane(int seed, int kills, int damages) : IDisposable
         _committed = StoredValues.With(_committed, _pending ?? []);
         _pending = null;
         var saved = SavedProgress.Of(StoredValues.ToStore(_committed));
-        saved.MustFollow(Progress);
+        saved.MustFollow(Progress, givesGifts: _isAfterDamage);
         Progress = saved;
     }
 
