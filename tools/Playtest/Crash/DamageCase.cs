@@ -295,7 +295,7 @@ internal sealed class DamageCase
         connection.Open();
         using var transaction = connection.BeginTransaction();
         using var retype = new SqliteCommand(
-            "UPDATE preferences SET key = CAST(key AS BLOB), value = CAST(value AS BLOB) WHERE key = $key", connection, transaction);
+            "UPDATE OR REPLACE preferences SET key = CAST(key AS BLOB), value = CAST(value AS BLOB) WHERE key = $key", connection, transaction);
         foreach (string key in keys)
         {
             retype.Parameters.Clear();
