@@ -177,8 +177,9 @@ internal sealed class DamageCase
                     byte[]? retypedLog = SaveReader.ReadLog(folder);
                     var held = SaveReader.Read(retyped, retypedLog);
                     (string, byte[])[] mustKeep = retypedLog is null ? [("", retyped)] : [("", retyped), ("-wal", retypedLog)];
+                    bool isRead = held.IsWhole && StoredValues.Differing(committed, held.Values).Length == 0;
                     return Case($"{quit}{keys.Length} of {committed.Count} rows of save.db given blobs for their key and value", held,
-                        keys.Length > 0, mustKeep);
+                        !isRead, mustKeep);
                 }
             case Damage.FlipInValue or Damage.FlipInBackup:
                 {
@@ -288,21 +289,40 @@ internal sealed class DamageCase
             throw new InvalidDataException($"A quit lost a commit: {StoredValues.Describe(committed, found.Values)}.");
     }
 
-    /// <summary>Gives the rows of these keys a blob for key and value, by SQLite, which leaves the file whole.</summary>
+    /// <summary>
+    /// Gives the rows of these keys a blob for key and value, by SQLite, which leaves the file whole. It works on a copy, whose
+    /// log it plays in on closing, so that nothing else in the folder has a say.
+    /// </summary>
     private static void Retype(string main, IEnumerable<string> keys)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = main, Pooling = false }.ToString());
-        connection.Open();
-        using var transaction = connection.BeginTransaction();
-        using var retype = new SqliteCommand(
-            "UPDATE OR REPLACE preferences SET key = CAST(key AS BLOB), value = CAST(value AS BLOB) WHERE key = $key", connection, transaction);
-        foreach (string key in keys)
+        var scratch = Directory.CreateTempSubdirectory("vantoria-retype-");
+        try
         {
-            retype.Parameters.Clear();
-            retype.Parameters.AddWithValue("$key", key);
-            retype.ExecuteNonQuery();
+            string copy = Path.Combine(scratch.FullName, "save.db");
+            File.Copy(main, copy);
+            if (File.Exists(main + "-wal")) File.Copy(main + "-wal", copy + "-wal");
+            using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString()))
+            {
+                connection.Open();
+                using var transaction = connection.BeginTransaction();
+                using var retype = new SqliteCommand(
+                    "UPDATE OR REPLACE preferences SET key = CAST(key AS BLOB), value = CAST(value AS BLOB) WHERE key = $key",
+                    connection, transaction);
+                foreach (string key in keys)
+                {
+                    retype.Parameters.Clear();
+                    retype.Parameters.AddWithValue("$key", key);
+                    retype.ExecuteNonQuery();
+                }
+                transaction.Commit();
+            }
+            foreach (string suffix in new[] { "-wal", "-shm" }) File.Delete(main + suffix);
+            File.WriteAllBytes(main, File.ReadAllBytes(copy));
         }
-        transaction.Commit();
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
     }
 
     private static IEnumerable<string> DamagedCopies(string folder) => Directory.EnumerateFiles(folder, "save.damaged-*.db");
