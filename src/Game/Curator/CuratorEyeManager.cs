@@ -25,6 +25,9 @@ public sealed class CuratorEyeManager : Component, IPerFrame
 
     public Emotion CurrentEmotion { get; private set; }
 
+    /// <summary>How many blinks have fallen due, whether or not any frame showed them.</summary>
+    public int BlinksDue { get; private set; }
+
     /// <summary>A negative duration and a priority of -1 stand for the emotion's own.</summary>
     public void AddEmotion(Emotion emotion, float duration = -1, int priority = -1) => _currentEmotions.Add(new EmotionState(
         emotion,
@@ -103,6 +106,7 @@ public sealed class CuratorEyeManager : Component, IPerFrame
     {
         if ((_nextBlinkTime -= Time.Delta) >= 0) return;
         _nextBlinkTime = Rng.Cosmetic.Range(TimeBetweenBlinks);
+        BlinksDue++;
         AddEmotion(Rng.Cosmetic.Value() < 0.66f ? Emotion.Blink1 : Emotion.Blink2, BlinkDuration, TopPriority);
     }
 

@@ -54,6 +54,24 @@ public class CuratorTests
     }
 
     [Fact]
+    public void Each_blink_counted_as_due_shows_by_the_next_frame()
+    {
+        using var game = TestGame.WithBoard("y r b y\nr g r r", prepare: game => game.Preferences.SetInt("PK-HintsEnabled", 0));
+        var (counted, shown, wasBlinking, lateFrames) = (Eyes.BlinksDue, 0, false, 0);
+        for (int frame = 0; frame < 60 / HeadlessHost.FrameTime; frame++)
+        {
+            game.Step();
+            bool isBlinking = Eyes.CurrentEmotion is Emotion.Blink1 or Emotion.Blink2;
+            if (isBlinking && !wasBlinking) shown++;
+            wasBlinking = isBlinking;
+            lateFrames = Eyes.BlinksDue - counted > shown ? lateFrames + 1 : 0;
+            Assert.InRange(Eyes.BlinksDue - counted - shown, 0, 1);
+            Assert.InRange(lateFrames, 0, 1);
+        }
+        Assert.InRange(shown, 60 / 6, 60 / 2.5f + 1);
+    }
+
+    [Fact]
     public void Play_brings_the_levels_line_which_moves_the_mustache_and_a_retry_brings_another()
     {
         using var game = TestGame.Start();
