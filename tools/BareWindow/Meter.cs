@@ -29,9 +29,16 @@ internal static class Meter
     /// done: then <paramref name="wake"/> is called on another thread.
     /// </summary>
     /// <returns>Whether the measurement is done.</returns>
-    public static Func<bool> Still(string screen, Action wake)
+    public static Func<bool> Still(string screen, Action wake) => HandOver("still", screen, wake);
+
+    /// <summary>
+    /// Tells the other process that this one waits for it to do something from outside, as <paramref name="values"/> say, and
+    /// hears when it is done: then <paramref name="wake"/> is called on another thread.
+    /// </summary>
+    /// <returns>Whether the other process is done.</returns>
+    public static Func<bool> HandOver(string name, string values, Action wake)
     {
-        Report("still", screen);
+        Report(name, values);
         var done = new ManualResetEventSlim();
         _ = Task.Run(() =>
         {

@@ -30,7 +30,7 @@ else if (args is ["area", var screen, var rate, var share])
     DrawPaced(() => settling.Elapsed.TotalSeconds > Meter.SettleSeconds);
     DrawPaced(Meter.Still(screen, QuadWindow.Wake));
 }
-else if (args is not ["launch" or "redraw", ..])
+else if (args is not ["launch" or "redraw" or "press" or "blinks", ..])
 {
     for (int frame = 0; frame < WarmUp; frame++) window.Draw();
     Meter.Report("frame", Enumerable.Range(0, Measured).Select(_ => Meter.Milliseconds(window.Draw)));

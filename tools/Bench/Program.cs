@@ -12,6 +12,8 @@ Dictionary<string, Action<BenchWindow>> scenarios = new()
     ["collection"] = CollectionScenario.Run,
     ["still"] = StillScenario.Run,
     ["redraw"] = RedrawScenario.Run,
+    ["press"] = PressScenario.Run,
+    ["blinks"] = BlinkScenario.Run,
 };
 
 using var bench = new BenchWindow(dataDirectory: args[1]);

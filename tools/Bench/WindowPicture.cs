@@ -9,16 +9,13 @@ internal static unsafe partial class WindowPicture
     private const string X11 = "libX11.so.6";
     private const int ZPixmap = 2;
 
+    /// <summary>The X server's number for the window, by which another process sees it; null as for <see cref="Read"/>.</summary>
+    public static ulong? Number => Find() is var (_, window, _, _) ? window : null;
+
     /// <summary>Four bytes to a pixel, row after row; null where the window is not shown by an X server.</summary>
     public static byte[]? Read()
     {
-        var windows = SDL_GetWindows();
-        if (windows is null || windows.Count != 1 || SDL_GetCurrentVideoDriver() != "x11") return null;
-        var properties = SDL_GetWindowProperties(windows[0]);
-        nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        ulong window = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        int width, height;
-        SDL_GetWindowSizeInPixels(windows[0], &width, &height);
+        if (Find() is not var (display, window, width, height)) return null;
 
         _ = XSync(display, 0);
         var image = XGetImage(display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
@@ -34,6 +31,18 @@ internal static unsafe partial class WindowPicture
         {
             _ = XDestroyImage(image);
         }
+    }
+
+    private static (nint Display, ulong Window, int Width, int Height)? Find()
+    {
+        var windows = SDL_GetWindows();
+        if (windows is null || windows.Count != 1 || SDL_GetCurrentVideoDriver() != "x11") return null;
+        var properties = SDL_GetWindowProperties(windows[0]);
+        nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        ulong window = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        int width, height;
+        SDL_GetWindowSizeInPixels(windows[0], &width, &height);
+        return (display, window, width, height);
     }
 
     /// <summary>How many pixels differ between two pictures of the same size.</summary>

@@ -29,14 +29,15 @@ internal static class BenchCommand
         var report = new Report("scenario", "figure", "measured", "bare window", "limit");
         Lazy<MeasuredProgram> game = new(() => MeasuredProgram.Build("Bench", publish));
         Lazy<MeasuredProgram> bare = new(() => MeasuredProgram.Build("BareWindow", publish));
-        (string Name, Func<Figure[]> Measure)[] all =
+        (string Name, Func<Figure[]> Measure, bool InWholeRun)[] all =
         [
-            .. Scenario.All.Select(scenario => (scenario.Name, (Func<Figure[]>)(() => Measure(scenario, game.Value, bare.Value)))),
-            (Headless, MeasureHeadless),
+            .. Scenario.All.Select(scenario =>
+                (scenario.Name, (Func<Figure[]>)(() => Measure(scenario, game.Value, bare.Value)), scenario.InWholeRun)),
+            (Headless, MeasureHeadless, true),
         ];
 
-        var chosen = Array.FindAll(all, scenario => only is null || only == scenario.Name);
-        foreach (var (index, (name, measure)) in chosen.Index())
+        var chosen = Array.FindAll(all, scenario => only is null ? scenario.InWholeRun : only == scenario.Name);
+        foreach (var (index, (name, measure, _)) in chosen.Index())
         {
             Report.Progress(index, chosen.Length, name);
             try

@@ -41,11 +41,20 @@ internal sealed class MeasuredProgram(string executable)
         var sinceStart = Stopwatch.StartNew();
         using var process = Process.Start(
             new ProcessStartInfo(executable, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        using var presses = new PressMeter();
         while (process.StandardOutput.ReadLine()?.Split('\t') is [var name, var values])
         {
-            if (name == "still")
+            // What the process waits for this one to do from outside it, and hears when that is done.
+            Action<string, Readings>? handOver = name switch
             {
-                readings.Add(values, PercentOfCore(process));
+                "still" => (screen, into) => into.Add(screen, PercentOfCore(process)),
+                "press" => presses.Measure,
+                "blinks" => BlinkWatch.Watch,
+                _ => null,
+            };
+            if (handOver is not null)
+            {
+                handOver(values, readings);
                 process.StandardInput.WriteLine();
                 continue;
             }
@@ -54,7 +63,7 @@ internal sealed class MeasuredProgram(string executable)
             {
                 "launch" => [sinceStart.Elapsed.TotalMilliseconds],
                 "memory" => [process.PeakWorkingSet64 / 1e6],
-                _ => values.Split(' ').Select(double.Parse),
+                _ => values.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(double.Parse),
             });
             if (name == "memory") process.StandardInput.Close();
         }

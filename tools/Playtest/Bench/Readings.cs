@@ -11,6 +11,9 @@ internal sealed class Readings
         _values[name].AddRange(values);
     }
 
+    /// <summary>Every value reported under a name, in order; none if it never was.</summary>
+    public IReadOnlyList<double> All(string name) => _values.GetValueOrDefault(name) ?? [];
+
     public double Median(string name) => Percentile(name, 50);
 
     public double Worst(string name) => _values[name].Max();

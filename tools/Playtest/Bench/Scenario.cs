@@ -13,10 +13,20 @@ internal sealed record Figure(string Name, double Value, string Unit, double? Li
 /// <param name="Runs">The game and the bare window take turns, so that whatever else loads the machine hits both alike.</param>
 /// <param name="BareAfter">Runs of the bare window that follow each of the game's, with arguments that its readings give.</param>
 /// <param name="NewPlayers">Each run begins with no data, where otherwise the runs after the first are a returning player's.</param>
+/// <param name="InWholeRun">Measured by a bench of every scenario, where otherwise only when asked for alone.</param>
 internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, Figure[]> Judge,
-    Func<Readings, IEnumerable<string[]>>? BareAfter = null, bool NewPlayers = false)
+    Func<Readings, IEnumerable<string[]>>? BareAfter = null, bool NewPlayers = false, bool InWholeRun = true)
 {
     private const double OneFrame = 16.6, TwoFrames = 33;
+
+    /// <summary>How much later than on a moving screen a press may be answered after a rest, between the medians, in ms.</summary>
+    private const double RestLag = 2;
+
+    /// <summary>The longest that a look at the pressed area may take, in ms, for the figure to be the game's.</summary>
+    private const double LookLimit = 0.5;
+
+    /// <summary>The fewest frames a second at which a moving screen is one that the game does not rest on.</summary>
+    private const double MovingRate = 50;
 
     /// <summary>What a screen may cost, in % of a core, while its picture stands still.</summary>
     private const double StillLimit = 2;
@@ -93,6 +103,30 @@ internal sealed record Scenario(string Name, int Runs, Func<Readings, Readings, 
             [new("pixels shown that a whole redraw changes", game.Worst("differing pixels"), "", Limit: 0)]),
         new("collection", Runs: 1, (game, bare) =>
             [WorstFrame("opening", "opening", game, bare), WorstFrame("turning a page", "page turn", game, bare)]),
+        new("press", Runs: 1, (game, bare) =>
+        [
+            .. Answers(game, "quick", "a quick click"),
+            .. Answers(game, "held", "a 100 ms press"),
+            new("frames a second on the moving screen", MovingFrames(game), ""),
+            new("a look at the pressed area", game.Median("look"), "ms", LookLimit),
+        ]),
+        new("blinks", Runs: 1, (game, bare) => BlinkWatch.Judge(game), InWholeRun: false),
+    ];
+
+    /// <summary>How often the moving screen was drawn, which must be about every frame for it to stand beside a rest.</summary>
+    private static double MovingFrames(Readings game)
+    {
+        double rate = game.Median("moving frames");
+        return rate >= MovingRate ? rate
+            : throw new InvalidOperationException($"The moving screen was drawn {rate:0} times a second, so the game rested on it.");
+    }
+
+    /// <summary>How soon a press is answered on the moving screen, and at rest, which may be only a little later.</summary>
+    private static Figure[] Answers(Readings game, string reading, string press) =>
+    [
+        new($"{press} to changed pixels, on a moving screen", game.Median($"{reading} {PressMeter.Moving}"), "ms"),
+        new($"{press} to changed pixels, after {PressMeter.AtRestSeconds:0} s at rest", game.Median($"{reading} rest"), "ms",
+            game.Median($"{reading} {PressMeter.Moving}") + RestLag),
     ];
 
     /// <summary>What the game costs, measured from outside, while it shows a screen and waits.</summary>
