@@ -97,6 +97,24 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
+    public void A_rest_is_stepped_up_to_just_short_of_its_timer_and_a_press_in_it_carries_only_the_rest()
+    {
+        var watcher = new Watcher(_countdown);
+        Scene.Root.Add(new Node("Watcher", watcher));
+        _host.Step();
+        (_countdown.Left, int steps) = (0.1f, watcher.Steps);
+        Assert.Equal(0.1f, _host.RestAfter(pictureChanged: false), 1e-4f);
+
+        // The press came as the rest ran out, and the wait overslept.
+        Input.Post(new InputEvent.ButtonChanged(MouseButton.Left, IsDown: true));
+        _host.Step(0.101f);
+
+        Assert.Equal(steps + 2, watcher.Steps);
+        Assert.InRange(watcher.PressedIn, 0, 0.004f);
+        Assert.InRange(watcher.FiredIn, 0, 0.004f);
+    }
+
+    [Fact]
     public void Game_time_that_stands_still_wakes_nothing_until_it_runs_again()
     {
         var routine = _owner.StartRoutine(Steps(Wait.Seconds(0.5f)));
@@ -208,6 +226,23 @@ public sealed class RestTests : IDisposable
         {
             if (float.IsInfinity(Left) || (Left -= Time.Delta) > 0) return;
             (Left, EndedAt) = (float.PositiveInfinity, Time.RealElapsed);
+        }
+    }
+
+    /// <summary>Tells how long the frames were in which the countdown ran out and the left button went down.</summary>
+    private sealed class Watcher(Countdown countdown) : Component, IPerFrame
+    {
+        public int Steps { get; private set; }
+
+        public float PressedIn { get; private set; } = float.NaN;
+
+        public float FiredIn { get; private set; } = float.NaN;
+
+        public void OnFrame()
+        {
+            Steps++;
+            if (Input.WentDown(MouseButton.Left)) PressedIn = Time.Delta;
+            if (!float.IsNaN(countdown.EndedAt) && float.IsNaN(FiredIn)) FiredIn = Time.Delta;
         }
     }
 }

@@ -21,25 +21,26 @@ public sealed class GameLoop
     /// Runs the game through the given seconds. A step that carries a rest up to the timer that ended it is run as two: one
     /// that stops just short of the timer, and one that fires it. So what the timer starts is counted from the time it falls
     /// due rather than from the start of the rest: a 0.1 s blink is not over before it is drawn, and a slide begins at its
-    /// start.
+    /// start. Input that came meanwhile is read in the second, so what it starts does not carry the rest either. A step of
+    /// no time runs nothing.
     /// </summary>
     public void Step(float seconds)
     {
         float dueIn = _restDue;
         _restDue = float.NaN;
-        if (!HasFocus) return;
+        if (!HasFocus || seconds <= 0) return;
         if (dueIn > 2 * DueMargin && seconds > dueIn - DueMargin / 2)
         {
-            RunFrame(dueIn - DueMargin);
+            RunFrame(dueIn - DueMargin, takesInput: false);
             seconds -= dueIn - DueMargin;
         }
-        RunFrame(seconds);
+        RunFrame(seconds, takesInput: true);
     }
 
-    private void RunFrame(float seconds)
+    private void RunFrame(float seconds, bool takesInput)
     {
         Time.Advance(seconds);
-        Input.BeginFrame();
+        Input.BeginFrame(takesInput);
         if (Input.IsInUse) _usedAt = Time.RealElapsed;
         App.RunDeferred();
         UIPointer.RunFrame();

@@ -43,10 +43,12 @@ public static class Input
     /// Takes in events up to the first press or release. The rest wait for the next frame, so that a click or a flick
     /// that fits inside one frame is still seen as down, moved and up.
     /// </summary>
-    internal static void BeginFrame()
+    /// <param name="takesEvents">False for a frame that only carries time, which leaves every event for the next.</param>
+    internal static void BeginFrame(bool takesEvents = true)
     {
         (s_buttonsBefore, s_keysDown, TypedText) = (s_buttonsHeld, 0, "");
         IsInUse = !IsIdle;
+        if (!takesEvents) return;
         bool dragged = false;
         while (Pending.TryPeek(out var next))
         {

@@ -129,11 +129,7 @@ public sealed class WindowHost : IDisposable
     /// starts, such as a panel sliding in, would begin that far along. The frame it keeps is what the frame that answers a
     /// press carries on a moving screen, so what the press starts shows as soon, and as far along, as it does there.
     /// </summary>
-    private void CatchUp()
-    {
-        float rested = _pacer.BeginFrame(leaving: 1f / Math.Max(App.TargetFrameRate, 1));
-        if (rested > 0) Loop.Step(rested);
-    }
+    private void CatchUp() => Loop.Step(_pacer.BeginFrame(leaving: 1f / Math.Max(App.TargetFrameRate, 1)));
 
     /// <summary>One frame, unpaced: events, the game, and the picture if it changed.</summary>
     /// <returns>Whether the picture was drawn.</returns>
