@@ -4,9 +4,9 @@ namespace Vantoria.Playtest;
 
 /// <summary>
 /// Finds a row of the preferences table in a file's bytes, so that damage can fall inside a value. A row is a record: a header
-/// that gives the serial types of the key and of the value, then the key's text, then the value's bytes. A type of 8 or 9 is
-/// the integer 0 or 1 with no bytes at all, so that a change to the header alone changes the value. SQLite keeps no checksum
-/// of any of it.
+/// that gives the serial types of the key, of the value and of the row's sum, then the key's text, the value's bytes and the
+/// sum; a row that an older game wrote has no sum. A type of 8 or 9 is the integer 0 or 1 with no bytes at all, so that a
+/// change to the header alone changes the value. SQLite keeps no checksum of any of it; only the row's own sum tells.
 /// </summary>
 internal static class StoredRow
 {
@@ -60,14 +60,21 @@ internal static class StoredRow
             int number => IntegerType(number),
             _ => throw new ArgumentException($"A store holds no {value.GetType().Name}."),
         };
-        byte[] typeBytes = Varint(valueType);
-        byte[] row = [.. Varint(13 + 2L * keyBytes.Length), .. typeBytes, .. keyBytes, .. body];
+        byte[] keyType = Varint(13 + 2L * keyBytes.Length), typeBytes = Varint(valueType), tail = [.. keyBytes, .. body];
 
         List<(int, int, int)> places = [];
-        for (int at = file.AsSpan().IndexOf(row); at >= 0; at = Next(file, row, at))
+        for (int at = file.AsSpan().IndexOf(tail); at >= 0; at = Next(file, tail, at))
         {
-            int type = at + row.Length - body.Length - keyBytes.Length - typeBytes.Length;
-            if (typeBytes.Length == 1) places.Add((type, at + row.Length - body.Length, body.Length));
+            // A row now sums itself in a third column, whose serial type, one byte, stands between the value's and the key.
+            foreach (int sumType in (int[])[1, 0])
+            {
+                int type = at - sumType - typeBytes.Length, header = type - keyType.Length;
+                if (header < 0 || (sumType == 1 && file[at - 1] > 9)) continue;
+                if (!file.AsSpan(header, keyType.Length).SequenceEqual(keyType) || !file.AsSpan(type, typeBytes.Length).SequenceEqual(typeBytes))
+                    continue;
+                if (typeBytes.Length == 1) places.Add((type, at + keyBytes.Length, body.Length));
+                break;
+            }
         }
         return places;
     }
