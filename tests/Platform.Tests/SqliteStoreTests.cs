@@ -62,7 +62,7 @@ public sealed class SqliteStoreTests : IDisposable
             }
 
             using var reopened = Open();
-            Assert.Equal(new Dictionary<string, object> { ["level"] = 2 }, reopened.Values);
+            Assert.Equal(new Dictionary<string, object> { ["name"] = "Ann", ["level"] = 2 }, reopened.Values);
             Assert.Contains(logged, line => line.StartsWith("\"name\" is not saved", StringComparison.Ordinal));
             Assert.Empty(App.Notices);
         }

@@ -175,7 +175,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>
     /// One transaction. A null value deletes its key. A text goes in as its bytes, which SQLite keeps to the last one: bound as
     /// a string, a long one loses the NUL characters at its end. A text that UTF-8 cannot hold, as one with half of a surrogate
-    /// pair, would come back changed, so it is not stored, and its key is deleted.
+    /// pair, would come back changed, so it is not stored, and what the key held before stays.
     /// </summary>
     public void Write(IEnumerable<KeyValuePair<string, object?>> changes)
     {
@@ -196,7 +196,7 @@ internal sealed class SaveFile : IDisposable
                 string text => Utf8(key, text),
                 _ => throw new ArgumentException($"{key} holds a {value.GetType().Name}, which is not stored."),
             };
-            if (Utf8(key, key) is not { } keyBytes) continue;
+            if ((value is string && stored is null) || Utf8(key, key) is not { } keyBytes) continue;
             var command = stored is null ? delete : put;
             command.Parameters.Clear();
             command.Parameters.AddWithValue("$key", keyBytes);
