@@ -121,6 +121,68 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(spoilt, File.ReadAllBytes(Assert.Single(Kept, file => file.EndsWith("-wal", StringComparison.Ordinal))));
     }
 
+    /// <summary>
+    /// A cut that takes only bytes no value lay in, at the end of a freed page, leaves every value readable, but the file is
+    /// shorter than its pages: it is set aside and written anew at once, so that a plain kill after it is no damage.
+    /// </summary>
+    [Fact]
+    public void A_main_file_cut_where_it_held_nothing_is_written_anew_at_once()
+    {
+        var quit = PlayAndQuit(store =>
+        {
+            for (int key = 0; key < 40; key++) store.SetString($"junk {key:00}", new string('j', 1000));
+            store.Commit();
+            for (int key = 0; key < 40; key++) store.Delete($"junk {key:00}");
+        });
+        Assert.True(Convert.ToInt64(Scalar(SavePath, "PRAGMA freelist_count"), null) > 0);
+        Cut(SavePath, (int)new FileInfo(SavePath).Length - 2);
+
+        using (var store = Open())
+        {
+            Assert.Equal(quit, store.Values);
+            Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+            Assert.Single(Kept);
+        }
+        App.Notices.Clear();
+        PlayAndKill();
+
+        using var again = Open();
+        Assert.Equal(_commits[^1], again.Values);
+        Assert.Empty(App.Notices);
+        Assert.Single(Kept);
+    }
+
+    /// <summary>
+    /// The main file holds a spoilt row on a page that the log wrote again, so the save opened whole and was backed up. The log
+    /// then loses its end, commits after the backup with it, and the spoilt row shows: the backup stands in, and what came
+    /// after it is gone, which the player is told.
+    /// </summary>
+    [Fact]
+    public void A_backup_newer_than_a_spoilt_save_whose_log_was_cut_is_not_called_everything()
+    {
+        PlayAndQuit();
+        Killed(store => store.SetString("prize", "Dog"));
+        byte[] main = File.ReadAllBytes(SavePath);
+        main[main.AsSpan().IndexOf("Cat"u8) + 1] ^= 0x01;
+        File.WriteAllBytes(SavePath, main);
+        Dictionary<string, object> backedUp = [];
+        Killed(store =>
+        {
+            backedUp = new(store.Values);
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                store.SetInt("level", 10 + frame);
+                store.Commit();
+            }
+        });
+        Cut(LogPath, LogHeader + 100);
+
+        using var store = Open();
+        Assert.Equal(backedUp, store.Values);
+        Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
+            Assert.Single(App.Notices));
+    }
+
     [Fact]
     public void A_frame_cut_short_by_the_kill_is_dropped_without_a_word()
     {
@@ -365,6 +427,19 @@ public sealed class SaveDamageTests : IDisposable
             _commits.Add(new(store.Values));
         }
 
+        var left = Directory.GetFiles(Folder).ToDictionary(file => file, File.ReadAllBytes);
+        store.Dispose();
+        foreach (string file in Directory.GetFiles(Folder)) File.Delete(file);
+        foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
+        App.Notices.Clear();
+    }
+
+    /// <summary>A session that plays and is killed, with the files left as they are while its store is open.</summary>
+    private void Killed(Action<SqliteStore> play)
+    {
+        var store = Open();
+        play(store);
+        store.Commit();
         var left = Directory.GetFiles(Folder).ToDictionary(file => file, File.ReadAllBytes);
         store.Dispose();
         foreach (string file in Directory.GetFiles(Folder)) File.Delete(file);

@@ -57,7 +57,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         // Of one count the backup is the same state, whole. Files from before the count have 0, and the readable part wins.
         bool isBackupNewer = isBackupWhole
             && (backupGeneration > generation || (backupGeneration == generation && generation > 0 && !isWhole));
-        if (isSound && isWhole && isLatest && !isBackupNewer && spoilt.Length == 0)
+        // A main file cut within a page that held nothing of a value still reads whole, yet is not a file that SQLite can write
+        // on: the next launch would find the log of this one beside a file shorter than its pages, and take that for damage.
+        if (isSound && isWhole && isLatest && !isBackupNewer && !isCut)
         {
             // The save is whole, and the backup will be written again from it.
             if (isBackupDamaged) Tell("Your save file was damaged. Your progress was restored.");
@@ -69,9 +71,11 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         bool isComplete;
         if (isBackupNewer)
         {
-            // A main file whose header says it is behind the backup had a log, and what that held past the backup is gone with it.
-            bool isLogLost = !hasLog && WriteAheadLog.Generation(main) is > 0 and var found && backupGeneration > found;
-            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest) && !isLogLost);
+            // The backup is written from the save, which goes on from there, so a save that no longer shows the backup's count has
+            // lost its end: a log cut short, or gone, leaves no trace of what it held past the backup. Only a save whose count
+            // cannot be read at all tells nothing either way.
+            bool hasLostItsEnd = latest > 0 && backupGeneration > latest;
+            (values, isComplete) = (backup, backupGeneration >= latest && !(isWhole && isLatest) && !hasLostItsEnd);
         }
         else
         {
