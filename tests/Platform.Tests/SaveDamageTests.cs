@@ -295,13 +295,45 @@ public sealed class SaveDamageTests : IDisposable
     {
         var quit = PlayAndQuit();
         File.Delete(BackupPath);
-        Sql(SavePath, "UPDATE preferences SET value = CAST(value AS BLOB) WHERE key = 'level'");
+        Sql(SavePath, "UPDATE preferences SET value = CAST('two' AS BLOB) WHERE key = 'level'");
         quit.Remove("level");
 
         using var store = Open();
         Assert.Equal(quit, store.Values);
         Assert.Equal("Your save file was damaged. Some of your progress could not be read, and the rest was restored.",
             Assert.Single(App.Notices));
+    }
+
+    /// <summary>
+    /// The rows of a file newer than the backup are given another type, each as its bytes are: the sum of each row tells which
+    /// value it stood for, so the newer state comes back whole. From the backup, those values would go back to an older frame
+    /// while the rest stayed at the newer one.
+    /// </summary>
+    [Theory]
+    [InlineData("key = CAST(key AS BLOB), value = CAST(value AS BLOB)", "level")]
+    [InlineData("value = CAST(value AS TEXT)", "level")]
+    [InlineData("value = CAST(value AS BLOB)", "volume")]
+    [InlineData("key = CAST(key AS BLOB), value = CAST(value AS BLOB)", "prize")]
+    [InlineData("key = CAST(key AS BLOB), value = CAST(value AS BLOB)", "nan")]
+    public void Rows_of_another_type_give_back_the_values_that_their_sums_were_taken_of(string change, string key)
+    {
+        PlayAndQuit();
+        Dictionary<string, object> played = [];
+        Killed(store =>
+        {
+            store.SetInt("level", 3);
+            store.SetString("prize", "Dog");
+            store.SetFloat("volume", 0.1f);
+            store.SetFloat("nan", float.NaN);
+            played = new(store.Values);
+        });
+        Sql(SavePath, $"UPDATE preferences SET {change} WHERE key = '{key}'");
+        byte[] changed = File.ReadAllBytes(SavePath);
+
+        using var store = Open();
+        Assert.Equal(played, store.Values);
+        Assert.Equal("Your save file was damaged. Your progress was restored.", Assert.Single(App.Notices));
+        Assert.Equal(changed, File.ReadAllBytes(Assert.Single(Kept)));
     }
 
     /// <summary>

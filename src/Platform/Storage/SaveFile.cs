@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -95,16 +96,22 @@ internal sealed class SaveFile : IDisposable
     /// Reads the bytes of a file that needs no log, in memory: SQLite is given nothing on disk that it could change, and needs
     /// no room there.
     /// </summary>
-    public static bool Read(byte[] image, Dictionary<string, object> values, out int generation)
+    public static bool Read(byte[] image, Dictionary<string, object> values, out int generation) =>
+        Read(image, values, out generation, out _);
+
+    /// <param name="hasLostRows">Some value of the file could not be had, where one that is not whole may yet give them all.</param>
+    public static bool Read(byte[] image, Dictionary<string, object> values, out int generation, out bool hasLostRows)
     {
         int found = 0;
+        bool isLost = true;
         bool isWhole = InMemory(image, file =>
         {
             bool isWhole = file.Read(values);
             Survives(() => found = file.Generation);
+            isLost = file.HasLostRows;
             return isWhole;
         });
-        generation = found;
+        (generation, hasLostRows) = (found, isLost);
         return isWhole;
     }
 
@@ -153,13 +160,24 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public bool Read(Dictionary<string, object> values)
     {
-        bool isComplete = false;
-        if (Survives(() => isComplete = ReadRows("ASC", values)) && Survives(CheckIntegrity)) return isComplete;
+        (bool IsAsWritten, bool IsEveryRowRead) read = default;
+        if (Survives(() => read = ReadRows("ASC", values)) && Survives(CheckIntegrity))
+        {
+            HasLostRows = !read.IsEveryRowRead;
+            return read.IsAsWritten;
+        }
 
         // A scan ends at the first bad page; one from the other end reaches what lies behind it.
+        HasLostRows = true;
         Survives(() => ReadRows("DESC", values));
         return false;
     }
+
+    /// <summary>
+    /// The last <see cref="Read(Dictionary{string, object})"/> left a row out. A row of another type whose sum tells what the
+    /// game wrote is not left out, though the file is not whole.
+    /// </summary>
+    public bool HasLostRows { get; private set; }
 
     /// <summary>
     /// From here on a commit is an append to the write-ahead log: it outlives the process at once, and a frame need not wait for
@@ -272,16 +290,16 @@ internal sealed class SaveFile : IDisposable
         _hasChecksums = true;
     }
 
-    private bool ReadRows(string direction, Dictionary<string, object> values)
+    private (bool IsAsWritten, bool IsEveryRowRead) ReadRows(string direction, Dictionary<string, object> values)
     {
         using var select = Command($"SELECT {Columns} FROM preferences ORDER BY key {direction}");
         return ReadRows(select, values, HasChecksums);
     }
 
-    /// <returns>Whether every row was taken.</returns>
-    private static bool ReadRows(SqliteCommand select, Dictionary<string, object> values, bool hasChecksums)
+    /// <returns>Whether every row was taken as it reads, and whether every row was taken at all.</returns>
+    private static (bool IsAsWritten, bool IsEveryRowRead) ReadRows(SqliteCommand select, Dictionary<string, object> values, bool hasChecksums)
     {
-        bool isComplete = true;
+        bool isAsWritten = true, isEveryRowRead = true;
         using var rows = select.ExecuteReader();
         while (rows.Read())
         {
@@ -297,10 +315,59 @@ internal sealed class SaveFile : IDisposable
             // A row that another program wrote without a sum is taken as it reads.
             bool isSound = !hasChecksums || rows.GetValue(2) is not long checksum || rows.GetValue(0) is not string name
                 || checksum == RowChecksum.OfRead(name, stored);
-            if (rows.GetValue(0) is string key && value is not null && isSound) values[key] = value;
-            else isComplete = false;
+            if (rows.GetValue(0) is string key && value is not null && isSound)
+            {
+                values[key] = value;
+                continue;
+            }
+            isAsWritten = false;
+            if (hasChecksums && rows.GetValue(2) is long sum && Retyped(rows.GetValue(0), stored, sum) is var (mendedKey, mended))
+                values[mendedKey] = mended;
+            else
+                isEveryRowRead = false;
         }
-        return isComplete;
+        return (isAsWritten, isEveryRowRead);
+    }
+
+    /// <summary>
+    /// Another program may give a row another type and leave its bytes: a key or a text as a blob, a number as its digits. Of
+    /// the values that the bytes could stand for, the one that the row's sum was taken of is what the game wrote; the rest of the
+    /// state was written with it, which a value from an older file would not have been.
+    /// </summary>
+    private static (string Key, object Value)? Retyped(object storedKey, object storedValue, long sum)
+    {
+        if ((storedKey as string ?? Text(storedKey)) is not { } key) return null;
+        byte[] keyBytes = Encoding.UTF8.GetBytes(key);
+        List<(object? Stored, object Value)> readings = [];
+        switch (storedValue)
+        {
+            case long number and >= int.MinValue and <= int.MaxValue: readings.Add((number, (int)number)); break;
+            case double number: readings.Add((number, (float)number)); break;
+            case DBNull: readings.Add((null, float.NaN)); break;
+        }
+        if ((storedValue as string ?? Text(storedValue)) is { } text)
+        {
+            readings.Add((Encoding.UTF8.GetBytes(text), text));
+            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long integer) && integer is >= int.MinValue and <= int.MaxValue)
+                readings.Add((integer, (int)integer));
+            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double real))
+                readings.Add(((double)(float)real, (float)real));
+        }
+        foreach (var (stored, value) in readings)
+            if (RowChecksum.Of(keyBytes, stored) == sum) return (key, value);
+        return null;
+    }
+
+    private static string? Text(object stored)
+    {
+        try
+        {
+            return stored is byte[] bytes ? StrictUtf8.GetString(bytes) : null;
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
     }
 
     private static byte[]? Utf8(string key, string text)

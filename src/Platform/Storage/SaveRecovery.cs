@@ -44,7 +44,11 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
         Dictionary<string, object> values = [];
         int generation = 0;
         byte[] image = log?.Replay(main) ?? WriteAheadLog.Pad(main);
-        bool isWhole = hasSave && SaveFile.Read(image, values, out generation);
+        bool hasLostRows = true;
+        bool isWhole = hasSave && SaveFile.Read(image, values, out generation, out hasLostRows);
+
+        // A row of another type may still give its value, and then nothing of the save is lost, though it is not whole.
+        bool isEveryRowRead = hasSave && !hasLostRows;
         bool isLatest = log is not { HasLostCommits: true };
         bool isCut = hasSave && !isMainWhole;
         string[] spoilt = isCut ? SpoiltByTheCut(image, log?.Replay(main, Lost) ?? WriteAheadLog.Pad(main, Lost), values) : [];
@@ -86,8 +90,9 @@ internal sealed class SaveRecovery(string folder, TimeProvider clock)
                 if (backup.TryGetValue(key, out var earlier)) values[key] = earlier;
                 else values.Remove(key);
             }
-            foreach (var (key, value) in backup) values.TryAdd(key, value);
-            isComplete = isWhole && generation >= latest && latest > 0 && spoilt.Length == 0;
+            // A save that lost none of its rows has the last word on which keys there are, too.
+            if (!isEveryRowRead) foreach (var (key, value) in backup) values.TryAdd(key, value);
+            isComplete = isEveryRowRead && generation >= latest && latest > 0 && spoilt.Length == 0;
         }
 
         // On a full disk the damaged files stay where they are until there is room to set them aside, and the file is then
