@@ -63,6 +63,25 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Falls_silent_only_once_a_sound_has_rung_out_in_the_room()
+    {
+        var mixer = _host.Mixer!;
+        Assert.True(mixer.IsSilent);
+        Source.Clip = new Hum();
+        Source.Play(delay: 0.5f);
+        Assert.False(mixer.IsSilent);
+
+        // The hum ends at 1.5 s, and what the room may still give back is waited for.
+        Listen(1.6f);
+        Assert.False(mixer.IsSilent);
+        Listen(3);
+        Assert.True(mixer.IsSilent);
+
+        Source.Play();
+        Assert.False(mixer.IsSilent);
+    }
+
+    [Fact]
     public void With_no_device_a_source_keeps_time_and_synthesises_nothing()
     {
         var clip = new Hum();

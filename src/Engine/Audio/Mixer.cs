@@ -34,6 +34,16 @@ public sealed class Mixer
         set => _isPaused = value;
     }
 
+    /// <summary>
+    /// Whether reading gives nothing but silence until the next sound is played: nothing plays, and the room has rung out. A
+    /// device may then stop asking.
+    /// </summary>
+    /// <remarks>
+    /// Asked on the game's thread every frame, so it takes no lock that a reading may hold. The one who plays a sound sees it
+    /// at once, and a sound that the reader has just finished is rung out for long after.
+    /// </remarks>
+    public bool IsSilent => _playbacks.Count == 0 && Volatile.Read(ref _framesToSilence) <= 0;
+
     /// <summary>Synthesises a clip in the background and keeps it. Any other clip is made afresh for each play.</summary>
     public void Prepare(AudioClip clip)
     {

@@ -22,15 +22,37 @@ internal sealed unsafe class SdlAudio : IDisposable
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
 
         if (_stream is null) Log.Info($"Playing without sound: {SDL_GetError()}");
-        else Resume();
+        else SDL_ResumeAudioStreamDevice(_stream);
     }
 
     /// <summary>Null when there is no device.</summary>
     public Mixer? Mixer => _stream is null ? null : _mixer.Target;
 
-    public void Pause() => SDL_PauseAudioStreamDevice(_stream);
+    // The device is asked for samples only while the game has the focus and the mixer has something to say.
+    private bool _isDozing;
+    private bool _isSilent;
 
-    public void Resume() => SDL_ResumeAudioStreamDevice(_stream);
+    /// <summary>Stops asking the mixer while the game is in the background.</summary>
+    public void Pause() => Apply(isDozing: true, _isSilent);
+
+    public void Resume() => Apply(isDozing: false, _isSilent);
+
+    /// <summary>
+    /// Stops asking the mixer once it has fallen silent, and asks again as soon as it has a sound. Called after each step, in
+    /// which any sound is played, so the sound is asked for as soon as ever. A game that stands still then costs the audio
+    /// thread no mixing, only its wait for the device.
+    /// </summary>
+    public void FollowMixer() => Apply(_isDozing, _mixer.Target.IsSilent);
+
+    private void Apply(bool isDozing, bool isSilent)
+    {
+        bool wasRunning = !_isDozing && !_isSilent;
+        (_isDozing, _isSilent) = (isDozing, isSilent);
+        bool runs = !isDozing && !isSilent;
+        if (runs == wasRunning || _stream is null) return;
+        if (runs) SDL_ResumeAudioStreamDevice(_stream);
+        else SDL_PauseAudioStreamDevice(_stream);
+    }
 
     public void Dispose()
     {

@@ -138,6 +138,7 @@ public sealed class WindowHost : IDisposable
         PumpEvents();
         if (_mustRepaint && Loop.HasFocus) MeasureScreen();
         Loop.Step(seconds);
+        _audio.FollowMixer();
         _window.TakesText = InputField.IsTyping;
         if (!_drawer.Build() && !_mustRepaint) return false;
         Repaint();
