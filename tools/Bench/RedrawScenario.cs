@@ -19,7 +19,7 @@ internal static class RedrawScenario
             bench.Host.Play(until: () => playing.Elapsed.TotalSeconds > seconds);
             var shown = WindowPicture.Read() ?? throw new InvalidOperationException("The window can be read back only from an X server.");
             bench.Host.Redraw();
-            Meter.Report("differing pixels", WindowPicture.Differences(shown, WindowPicture.Read()!));
+            Meter.Report("differing pixels", XPixels.Differences(shown, WindowPicture.Read()!));
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vantoria.Bench;
 
 namespace Vantoria.Playtest;
 
@@ -8,8 +9,8 @@ namespace Vantoria.Playtest;
 /// </summary>
 internal sealed unsafe partial class OutsideWindow : IDisposable
 {
-    private const string X11 = "libX11.so.6", XTest = "libXtst.so.6";
-    private const int ZPixmap = 2, LeftButton = 1, ThisScreen = -1;
+    private const string X11 = XPixels.X11, XTest = "libXtst.so.6";
+    private const int LeftButton = 1, ThisScreen = -1;
 
     private readonly nint _display;
     private readonly ulong _window;
@@ -28,39 +29,11 @@ internal sealed unsafe partial class OutsideWindow : IDisposable
     public readonly record struct Area(int Left, int Top, int Width, int Height);
 
     /// <summary>Four bytes to a pixel, row after row.</summary>
-    public byte[] Read(Area area)
-    {
-        var pixels = new byte[area.Width * area.Height * 4];
-        var image = Get(area);
-        try
-        {
-            for (int row = 0; row < area.Height; row++) Row(image, area, row).CopyTo(pixels.AsSpan(row * area.Width * 4));
-        }
-        finally
-        {
-            _ = XDestroyImage(image);
-        }
-        return pixels;
-    }
+    public byte[] Read(Area area) => XPixels.Read(_display, _window, area.Left, area.Top, area.Width, area.Height)
+        ?? throw new InvalidOperationException($"The X server did not show the area {area}.");
 
     /// <summary>Whether the area shows just what it showed when it was <see cref="Read"/>.</summary>
-    public bool Shows(Area area, byte[] pixels)
-    {
-        var image = Get(area);
-        try
-        {
-            for (int row = 0; row < area.Height; row++)
-            {
-                var before = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(row * area.Width * 4, area.Width * 4));
-                if (!Same(MemoryMarshal.Cast<byte, uint>(Row(image, area, row)), before)) return false;
-            }
-            return true;
-        }
-        finally
-        {
-            _ = XDestroyImage(image);
-        }
-    }
+    public bool Shows(Area area, byte[] pixels) => XPixels.Differences(Read(area), pixels) == 0;
 
     public void MovePointer(int x, int y)
     {
@@ -79,36 +52,8 @@ internal sealed unsafe partial class OutsideWindow : IDisposable
 
     public void Dispose() => _ = XCloseDisplay(_display);
 
-    private XImage* Get(Area area)
-    {
-        var (width, height) = ((uint)area.Width, (uint)area.Height);
-        var image = XGetImage(_display, _window, area.Left, area.Top, width, height, ulong.MaxValue, ZPixmap);
-        return image is not null ? image : throw new InvalidOperationException($"The X server did not show the area {area}.");
-    }
-
-    private static ReadOnlySpan<byte> Row(XImage* image, Area area, int row) =>
-        new(image->Data + row * image->BytesPerLine, area.Width * 4);
-
-    private static bool Same(ReadOnlySpan<uint> one, ReadOnlySpan<uint> other)
-    {
-        for (int pixel = 0; pixel < one.Length; pixel++)
-        {
-            // The fourth byte is not part of the picture.
-            if (((one[pixel] ^ other[pixel]) & 0xFFFFFF) != 0) return false;
-        }
-        return true;
-    }
-
     [UnmanagedCallersOnly]
     private static int Ignore(nint display, nint error) => 0;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XImage
-    {
-        public int Width, Height, XOffset, Format;
-        public byte* Data;
-        public int ByteOrder, BitmapUnit, BitmapBitOrder, BitmapPad, Depth, BytesPerLine;
-    }
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(byte* name);
@@ -128,13 +73,6 @@ internal sealed unsafe partial class OutsideWindow : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
-
-    [LibraryImport(X11)]
-    private static partial XImage* XGetImage(nint display, ulong drawable, int x, int y, uint width, uint height, ulong planes,
-        int format);
-
-    [LibraryImport(X11)]
-    private static partial int XDestroyImage(XImage* image);
 
     [LibraryImport(XTest)]
     private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
