@@ -40,6 +40,21 @@ public class CuratorTests
         game.RunUntil(() => Eyes.CurrentEmotion == Emotion.Blink1);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1.2f, 3)]
+    [InlineData(2.5f, 3)]
+    [InlineData(3, float.PositiveInfinity)]
+    [InlineData(9, float.PositiveInfinity)]
+    public void The_next_picture_is_the_next_that_differs_and_none_follows_the_last(float frame, float nextFrame)
+    {
+        Sprite Picture(string name) => new(name, Vector2.One, _ => { });
+        var (a, b, c) = (Picture("a"), Picture("b"), Picture("c"));
+        var movement = new AnimationGroup([a, b, b, c, c]);
+        float frameTime = movement.Duration / movement.Frames.Count;
+        Assert.Equal((nextFrame - frame) * frameTime, movement.SecondsToNextFrame(frame * frameTime), tolerance: 1e-5);
+    }
+
     [Fact]
     public void A_board_at_rest_wakes_for_the_next_blink()
     {
