@@ -82,6 +82,8 @@ public sealed class CampaignTests
 
         // Not level 1, which comes before the first capsule and so has only four faces, whatever its variety.
         int level = Array.FindIndex(_campaign, 1, level => level.PuzzleData is { GemVariety: 5, Moves: >= 20 });
+        Assert.True(level > 0, "No level after the first has 5 kinds of gem and 20 moves or more, which this test deals to "
+            + "the bot. No level is at fault: let the test look for a level that the campaign has.");
         var (name, moves) = (_campaign[level].PuzzleName, _campaign[level].PuzzleData.Moves);
         for (int run = 0; run < 5; run++)
         {
@@ -91,7 +93,8 @@ public sealed class CampaignTests
                 + $"meets it with 5 and {moves - 5} (the file's {moves}, less the 5 that the test tag takes) until they have lost "
                 + "it three times. The level is not at fault: mend how the bot is dealt a level, TestGame.EnterLevel.");
             TestGame.SetMoves(1);
-            Assert.Null(game.PlayAsBot());
+            Assert.True(game.PlayAsBot() is null, $"The bot won {name} in the one move it was left, so the level was not lost "
+                + $"{run + 1} times as the test needs. {name} is at fault only if one move can win it: otherwise mend the bot.");
         }
     }
 
