@@ -292,7 +292,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void Pages_left_behind_by_a_screen_that_closed_are_let_go_but_for_one_spare()
+    public void Pages_left_behind_by_a_screen_that_closed_are_let_go_after_a_while_but_for_one_spare()
     {
         // Each square differs, so that the crowd fills several pages.
         var crowd = new Node("Crowd", Enumerable.Range(0, 300).Select(index =>
@@ -316,6 +316,11 @@ public class DrawingTests
             drawer.Build();
             passing.Destroy();
         }
+
+        // What is handed back waits a while, for a screen that turns to pictures it has not shown yet.
+        Assert.InRange(textures.Count(texture => !texture.IsFreed), crowded, crowded + 1);
+        host.Run(5);
+        drawer.Build();
         Assert.InRange(textures.Count(texture => !texture.IsFreed), 1, 3);
     }
 

@@ -20,6 +20,13 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     /// </summary>
     private const int SparePagesKept = 1;
 
+    /// <summary>
+    /// How long, in real seconds, the pages handed back beyond <see cref="SparePagesKept"/> wait before they are let go. A
+    /// screen that turns to pictures it has not shown, such as the collection's next page, begins its next pages on them
+    /// rather than make each anew in the middle of the turn.
+    /// </summary>
+    private const float SparePagesWait = 5;
+
     private readonly Stack<ITexture> _sparePages = [];
     private readonly Dictionary<Sprite, Task<SpritePixels>> _painting = [];
 
@@ -29,6 +36,9 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
     private int _pageSize;
     private bool _needsRetired;
     private long _pixelsMoved;
+
+    // When the last pages were handed back, on the real clock.
+    private float _handedBackAt;
     private int _budget;
     private bool _unhurried;
     private bool _drewStandIn;
@@ -75,7 +85,10 @@ internal sealed class SpriteAtlas(Func<Int2, ITexture> createTexture, bool paint
         if (_retired is not null && !_needsRetired)
         {
             _retired.Dispose();
-            (_retired, _pixelsMoved) = (null, Current.PixelsUsed);
+            (_retired, _pixelsMoved, _handedBackAt) = (null, Current.PixelsUsed, Time.RealElapsed);
+        }
+        if (Time.RealElapsed - _handedBackAt >= SparePagesWait)
+        {
             while (_sparePages.Count > SparePagesKept) _sparePages.Pop().Dispose();
         }
         (_pageSize, _unhurried, _budget) = (pageSize, unhurried, unhurried ? int.MaxValue : PixelsPerFrame);
