@@ -116,12 +116,7 @@ public sealed class FullDiskTests : IDisposable
         store.Commit();
         _disk.Empty();
 
-        // Killed: the files stay as the open store left them.
-        var left = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
-        store.Dispose();
-        foreach (string file in Directory.GetFiles(_folder)) File.Delete(file);
-        foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
-        App.Notices.Clear();
+        Kill.Leave(store, _folder);
 
         using var reopened = SqliteStore.Open(_folder, _clock);
         Assert.Equal(committed, reopened.Values);

@@ -459,11 +459,7 @@ public sealed class SaveDamageTests : IDisposable
             _commits.Add(new(store.Values));
         }
 
-        var left = Directory.GetFiles(Folder).ToDictionary(file => file, File.ReadAllBytes);
-        store.Dispose();
-        foreach (string file in Directory.GetFiles(Folder)) File.Delete(file);
-        foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
-        App.Notices.Clear();
+        Kill.Leave(store, Folder);
     }
 
     /// <summary>A session that plays and is killed, with the files left as they are while its store is open.</summary>
@@ -472,11 +468,7 @@ public sealed class SaveDamageTests : IDisposable
         var store = Open();
         play(store);
         store.Commit();
-        var left = Directory.GetFiles(Folder).ToDictionary(file => file, File.ReadAllBytes);
-        store.Dispose();
-        foreach (string file in Directory.GetFiles(Folder)) File.Delete(file);
-        foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
-        App.Notices.Clear();
+        Kill.Leave(store, Folder);
     }
 
     private SqliteStore Open() => SqliteStore.Open(Folder, TimeProvider.System);
