@@ -36,18 +36,8 @@ public sealed class FullDiskTests : IDisposable
             first.Commit();
         }
         committed = new(first.Values);
-        if (hasQuit)
-        {
-            first.Dispose();
-        }
-        else
-        {
-            // Killed: the files stay as the open store left them.
-            var left = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
-            first.Dispose();
-            foreach (string file in Directory.GetFiles(_folder)) File.Delete(file);
-            foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
-        }
+        if (hasQuit) first.Dispose();
+        else Kill.Leave(first, _folder);
         App.Notices.Clear();
         var found = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
         _disk.Fill(leave);
@@ -158,10 +148,7 @@ public sealed class FullDiskTests : IDisposable
             store.Commit();
 
             // Killed: the new file must not fall behind the count of the backup, which is still the one from before.
-            var left = Directory.GetFiles(_folder).ToDictionary(file => file, File.ReadAllBytes);
-            store.Dispose();
-            foreach (string file in Directory.GetFiles(_folder)) File.Delete(file);
-            foreach (var (file, bytes) in left) File.WriteAllBytes(file, bytes);
+            Kill.Leave(store, _folder);
         }
 
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, "*.damaged-*"))));
