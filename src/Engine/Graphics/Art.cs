@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Vantoria.Engine;
 
@@ -13,8 +12,6 @@ public static partial class Art
 
     /// <summary>Marks a large, soft picture: slow to paint, and no better for having more pixels than its file names.</summary>
     private const string GlowMark = "class=\"glow\"";
-
-    private static readonly Lock Parsing = new();
 
     private static readonly Dictionary<string, Sprite> Loaded = [];
 
@@ -41,10 +38,10 @@ public static partial class Art
         var pixels = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture),
             float.Parse(box[2].Value, CultureInfo.InvariantCulture));
         bool isGlow = svg.Contains(GlowMark, StringComparison.Ordinal);
-        var drawing = new Lazy<SKPicture?>(() => Parse(path, svg));
+        var drawing = new Lazy<SKPicture>(() => Parse(path, svg, pixels));
 
         // Parsing takes longer than painting, and a sprite is most often made well before it is first drawn. Should it be drawn
-        // sooner, the frame parses it and waits for one other file at most; an error reaches it all the same.
+        // sooner, the frame parses it itself, or waits for the one that has begun; an error reaches it all the same.
         s_parsed = s_parsed.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
         return new Sprite(path, pixels / PixelsPerUnit, canvas =>
         {
@@ -55,11 +52,11 @@ public static partial class Art
         { IsSlowToPaint = isGlow, MaxDensity = isGlow ? PixelsPerUnit : float.PositiveInfinity };
     }
 
-    private static SKPicture? Parse(string path, string svg)
+    private static SKPicture Parse(string path, string svg, Vector2 pixels)
     {
         try
         {
-            lock (Parsing) return SKSvg.CreateFromSvg(svg).Picture;
+            return ArtDrawing.Record(path, svg, pixels);
         }
         catch (System.Xml.XmlException error)
         {
