@@ -35,6 +35,16 @@ public class ArtDrawingTests
         Assert.Equal(pixels.GetPixel(5, 90), pixels.GetPixel(15, 90));
     }
 
+    [Fact]
+    public void Every_art_file_is_drawn_without_a_refusal()
+    {
+        var refusals = Directory.GetFiles(Content.FullPath("art"), "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(Content.Root, file).Replace('\\', '/'))
+            .Select(path => Record.Exception(() => ArtDrawing.Record(path, Content.ReadText(path), new Vector2(100)).Dispose()))
+            .OfType<Exception>().Select(error => error.Message);
+        Assert.Empty(refusals);
+    }
+
     [Theory]
     [InlineData("""<text>Hi</text>""", "line 2: <text> is not drawn")]
     [InlineData("""<rect width="10" height="10" filter="url(#blur)"/>""", "line 2: filter is not drawn")]
