@@ -29,7 +29,8 @@ public static class ArtDrawing
         var root = Element.Parse(path, svg);
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y));
-        new Drawing(path, root, size).Draw(canvas, root, Style.Initial);
+        using var drawing = new Drawing(path, root, size);
+        drawing.Draw(canvas, root, Style.Initial);
         return recorder.EndRecording();
     }
 
@@ -87,7 +88,7 @@ public static class ArtDrawing
         public ContentException Invalid(string path, string problem) => Content.Invalid(path, $"line {line}", problem);
     }
 
-    private sealed class Drawing(string path, Element root, Vector2 size)
+    private sealed class Drawing(string path, Element root, Vector2 size) : IDisposable
     {
         private readonly Dictionary<string, Element> _named = root.Descendants()
             .Where(element => element["id"] is not null).DistinctBy(element => element["id"]).ToDictionary(element => element["id"]!);
@@ -107,7 +108,7 @@ public static class ArtDrawing
             if (Shapes.Contains(element.Name)) Fill(canvas, element, style, opacity);
             else
             {
-                if (opacity < 1) canvas.SaveLayer(new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) });
+                if (opacity < 1) Fade(canvas, opacity);
                 foreach (var child in element.Children) Draw(canvas, child, style);
             }
             canvas.RestoreToCount(saved);
@@ -121,10 +122,12 @@ public static class ArtDrawing
             using var stroke = style.StrokeWidth > 0 ? Paint(element, style.Stroke, bounds) : null;
 
             // The fill and the stroke fade together, as one: where both are drawn, the stroke would show the fill through it.
-            if (opacity < 1 && fill is not null && stroke is not null)
-                canvas.SaveLayer(new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) });
+            if (opacity < 1 && fill is not null && stroke is not null) Fade(canvas, opacity);
             else if (opacity < 1)
-                foreach (var paint in new[] { fill, stroke }.OfType<SKPaint>()) paint.Color = paint.Color.WithAlpha(Alpha(paint.Color.Alpha / 255f * opacity));
+            {
+                foreach (var paint in new[] { fill, stroke }.OfType<SKPaint>())
+                    paint.Color = paint.Color.WithAlpha(Alpha(paint.Color.Alpha / 255f * opacity));
+            }
 
             if (fill is not null) canvas.DrawPath(shape, fill);
             if (stroke is null) return;
@@ -132,8 +135,20 @@ public static class ArtDrawing
             stroke.StrokeWidth = style.StrokeWidth;
             stroke.StrokeCap = style.Cap;
             stroke.StrokeJoin = style.Join;
-            if (style.Dashes is { } dashes) stroke.PathEffect = SKPathEffect.CreateDash(dashes, 0);
+            using var dashes = style.Dashes is { } lengths ? SKPathEffect.CreateDash(lengths, 0) : null;
+            stroke.PathEffect = dashes;
             canvas.DrawPath(shape, stroke);
+        }
+
+        public void Dispose()
+        {
+            foreach (var clip in _clips.Values) clip.Dispose();
+        }
+
+        private static void Fade(SKCanvas canvas, float opacity)
+        {
+            using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
+            canvas.SaveLayer(layer);
         }
 
         private SKPath Shape(Element element, SKPathFillType fillType)
@@ -185,10 +200,11 @@ public static class ArtDrawing
                 float radius = ownUnits ? size.Length() / MathF.Sqrt(2) / 2 : 0.5f;
                 var stops = gradient.Children.Where(child => child.Name == "stop").ToArray();
                 paint.Color = SKColors.Black;
-                paint.Shader = SKShader.CreateRadialGradient(
+                using var shader = SKShader.CreateRadialGradient(
                     new SKPoint(Number(gradient, "cx", half.X), Number(gradient, "cy", half.Y)), Number(gradient, "r", radius),
                     [.. stops.Select(stop => Color(stop, stop["stop-color"] ?? "#000", Number(stop, "stop-opacity", 1)))],
                     [.. stops.Select(stop => Offset(stop))], SKShaderTileMode.Clamp, units);
+                paint.Shader = shader;
             }
             return paint;
         }
