@@ -53,6 +53,7 @@ public class ArtDrawingTests
     [InlineData("""<rect width="1e" height="10"/>""", "line 2: width: \"1e\" is not a number")]
     [InlineData("""<rect width="10" height="10" transform="skewX(30)"/>""", "line 2: transform: \"skewX(30)\" is not a transform")]
     [InlineData("""<path d="M0 0Lbad"/>""", "line 2: d: expected path data")]
+    [InlineData("""<path d="M0 0L9 9" stroke="#000" stroke-linecap="pointed"/>""", "line 2: stroke-linecap: \"pointed\" is not a cap")]
     public void What_the_art_cannot_draw_is_refused_with_its_file_and_line(string element, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Draw($"""

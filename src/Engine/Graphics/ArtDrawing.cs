@@ -24,6 +24,26 @@ public static class ArtDrawing
         "gradientUnits", "offset", "stop-color", "stop-opacity",
     }.ToFrozenSet();
 
+    private static readonly FrozenDictionary<string, SKStrokeCap> Caps = new Dictionary<string, SKStrokeCap>
+    {
+        ["butt"] = SKStrokeCap.Butt,
+        ["round"] = SKStrokeCap.Round,
+        ["square"] = SKStrokeCap.Square,
+    }.ToFrozenDictionary();
+
+    private static readonly FrozenDictionary<string, SKStrokeJoin> Joins = new Dictionary<string, SKStrokeJoin>
+    {
+        ["miter"] = SKStrokeJoin.Miter,
+        ["round"] = SKStrokeJoin.Round,
+        ["bevel"] = SKStrokeJoin.Bevel,
+    }.ToFrozenDictionary();
+
+    private static readonly FrozenDictionary<string, SKPathFillType> FillRules = new Dictionary<string, SKPathFillType>
+    {
+        ["nonzero"] = SKPathFillType.Winding,
+        ["evenodd"] = SKPathFillType.EvenOdd,
+    }.ToFrozenDictionary();
+
     public static SKPicture Record(string path, string svg, Vector2 size)
     {
         var root = Element.Parse(path, svg);
@@ -45,7 +65,6 @@ public static class ArtDrawing
     private sealed class Element(string name, int line)
     {
         public string Name => name;
-        public int Line => line;
         public Dictionary<string, string> Attributes { get; } = [];
         public List<Element> Children { get; } = [];
 
@@ -221,7 +240,8 @@ public static class ArtDrawing
                 using var shape = Shape(part, SKPathFillType.Winding);
                 if (part["transform"] is { } transform) shape.Transform(Transform(part, transform));
                 using var joined = clip;
-                clip = clip.IsEmpty ? new SKPath(shape) : clip.Op(shape, SKPathOp.Union) ?? throw part.Invalid(path, "the clip's parts cannot be joined");
+                clip = clip.IsEmpty ? new SKPath(shape)
+                    : clip.Op(shape, SKPathOp.Union) ?? throw part.Invalid(path, "the clip's parts cannot be joined");
             }
             return _clips[id] = clip;
         }
@@ -235,36 +255,24 @@ public static class ArtDrawing
             Fill = element["fill"] ?? inherited.Fill,
             Stroke = element["stroke"] ?? inherited.Stroke,
             StrokeWidth = Number(element, "stroke-width", inherited.StrokeWidth),
-            Cap = element["stroke-linecap"] switch
-            {
-                null => inherited.Cap,
-                "butt" => SKStrokeCap.Butt,
-                "round" => SKStrokeCap.Round,
-                "square" => SKStrokeCap.Square,
-                var other => throw element.Invalid(path, $"stroke-linecap: \"{other}\" is not a cap"),
-            },
-            Join = element["stroke-linejoin"] switch
-            {
-                null => inherited.Join,
-                "miter" => SKStrokeJoin.Miter,
-                "round" => SKStrokeJoin.Round,
-                "bevel" => SKStrokeJoin.Bevel,
-                var other => throw element.Invalid(path, $"stroke-linejoin: \"{other}\" is not a join"),
-            },
+            Cap = Keyword(element, "stroke-linecap", Caps, inherited.Cap, "cap"),
+            Join = Keyword(element, "stroke-linejoin", Joins, inherited.Join, "join"),
             Dashes = element["stroke-dasharray"] switch
             {
                 null => inherited.Dashes,
                 "none" => null,
                 var list => Dashes(element, list),
             },
-            FillType = element["fill-rule"] switch
-            {
-                null => inherited.FillType,
-                "nonzero" => SKPathFillType.Winding,
-                "evenodd" => SKPathFillType.EvenOdd,
-                var other => throw element.Invalid(path, $"fill-rule: \"{other}\" is not a rule"),
-            },
+            FillType = Keyword(element, "fill-rule", FillRules, inherited.FillType, "rule"),
         };
+
+        private T Keyword<T>(Element element, string attribute, FrozenDictionary<string, T> words, T inherited, string kind) =>
+            element[attribute] switch
+            {
+                null => inherited,
+                var word when words.TryGetValue(word, out var value) => value,
+                var other => throw element.Invalid(path, $"{attribute}: \"{other}\" is not a {kind}"),
+            };
 
         private float[] Dashes(Element element, string list)
         {
